@@ -1,0 +1,9 @@
+namespace Engine;
+
+public sealed class TextAsset
+{
+    public TextAsset(string name, string text) { Name = name; Text = text; }
+
+    public string Name { get; }
+    public string Text { get; }
+}

@@ -1,0 +1,16 @@
+namespace Engine;
+
+/// <summary>A persistent string-keyed store of texts, ints and floats.</summary>
+public interface ISettingsStore : IDisposable
+{
+    bool HasKey(string key);
+    string GetString(string key, string defaultValue);
+    int GetInt(string key, int defaultValue);
+    float GetFloat(string key, float defaultValue);
+    void SetString(string key, string value);
+    void SetInt(string key, int value);
+    void SetFloat(string key, float value);
+    void DeleteKey(string key);
+    void DeleteAll();
+    void Save();
+}
