@@ -42,6 +42,11 @@ internal static class SettingsSchema
             var result = check.ExecuteScalar() as string;
             if (result != "ok") throw new InvalidDataException($"integrity check failed: {result}");
         }
+        using (var columns = db.CreateCommand())
+        {
+            columns.CommandText = "SELECT key, kind, value FROM prefs LIMIT 0";
+            columns.ExecuteNonQuery();
+        }
         SetJournal(db);
     }
 

@@ -24,7 +24,7 @@ public static class SettingsStoreOpener
         }
         catch (Exception e) when (IsStorageFailure(e))
         {
-            return Fallback(dataDir, e);
+            return Fallback($"Settings cannot be stored in \"{dataDir}\" ({e.Message})");
         }
 
         try
@@ -33,8 +33,9 @@ public static class SettingsStoreOpener
         }
         catch (Exception e) when (IsStorageFailure(e))
         {
-            if (!Companions.Any(c => File.Exists(path + c)) || !IsFileFault(e)) return Fallback(dataDir, e);
+            if (!Companions.Any(c => File.Exists(path + c)) || !IsFileFault(e)) return Fallback($"Settings cannot be stored in \"{dataDir}\" ({e.Message})");
 
+            var damaged = $"Settings database \"{path}\" could not be read ({e.Message})";
             string aside;
             try
             {
@@ -42,19 +43,18 @@ public static class SettingsStoreOpener
             }
             catch (Exception moveFailure) when (IsStorageFailure(moveFailure))
             {
-                return Fallback(dataDir, e, $"could not be moved aside: {moveFailure.Message}");
+                return Fallback($"{damaged} nor moved aside ({moveFailure.Message})");
             }
 
             try
             {
                 var fresh = new SqliteSettingsStore(path);
-                Log.Error($"Settings database \"{path}\" could not be read ({e.Message}); moved it to \"{aside}\" and started with empty settings.");
+                Log.Error($"{damaged}; moved it to \"{aside}\" and started with empty settings.");
                 return fresh;
             }
             catch (Exception retry) when (IsStorageFailure(retry))
             {
-                Log.Error($"Settings database \"{path}\" could not be read ({e.Message}); moved it to \"{aside}\".");
-                return Fallback(dataDir, retry);
+                return Fallback($"{damaged}; moved it to \"{aside}\", but a new one could not be made ({retry.Message})");
             }
         }
     }
@@ -62,6 +62,7 @@ public static class SettingsStoreOpener
     /// <summary>Renames the file and its -wal/-shm to "settings-damaged-yyyyMMdd-HHmmss.db…" beside it; returns the new main name.</summary>
     static string MoveAside(string path)
     {
+        if (Directory.Exists(path)) throw new IOException("it is a folder");
         var dir = Path.GetDirectoryName(path)!;
         var stem = Path.GetFileNameWithoutExtension(path);
         var ext = Path.GetExtension(path);
@@ -82,10 +83,9 @@ public static class SettingsStoreOpener
         return target;
     }
 
-    static ISettingsStore Fallback(string dataDir, Exception e, string? more = null)
+    static ISettingsStore Fallback(string what)
     {
-        var why = more == null ? e.Message : $"{e.Message}; {more}";
-        Log.Error($"Settings cannot be stored in \"{dataDir}\" ({why}); using in-memory settings, progress will not be kept this session.");
+        Log.Error($"{what}; using in-memory settings, progress will not be kept this session.");
         return new MemorySettingsStore();
     }
 

@@ -24,7 +24,10 @@ public sealed class SqliteSettingsStore : ISettingsStore
     bool disposed;
 
     /// <summary>Opens or creates the store at <paramref name="path"/>; throws when the file cannot be opened or is not a readable store.</summary>
-    public SqliteSettingsStore(string path)
+    public SqliteSettingsStore(string path) : this(path, lockWaitSeconds: 30) { }
+
+    /// <param name="lockWaitSeconds">How long a write waits for a lock held by another process before it fails.</param>
+    internal SqliteSettingsStore(string path, int lockWaitSeconds)
     {
         Path = System.IO.Path.GetFullPath(path);
         var cs = new SqliteConnectionStringBuilder
@@ -33,6 +36,7 @@ public sealed class SqliteSettingsStore : ISettingsStore
             Mode = SqliteOpenMode.ReadWriteCreate,
             // A pooled connection would keep the file open after Dispose.
             Pooling = false,
+            DefaultTimeout = lockWaitSeconds,
         }.ToString();
         db = new SqliteConnection(cs);
         try
