@@ -86,7 +86,8 @@ public class SqliteSettingsStoreTests
             });
 
             var boom = new InvalidOperationException("boom");
-            var thrown = Assert.Throws<InvalidOperationException>(() => store.Batch(() =>
+            ISettingsStore asInterface = store; // callers go through the interface; its default Batch has no rollback
+            var thrown = Assert.Throws<InvalidOperationException>(() => asInterface.Batch(() =>
             {
                 store.SetString("UserData", "{\"n\":2}");
                 store.DeleteKey("UserWashCarData");
