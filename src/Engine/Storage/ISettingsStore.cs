@@ -13,4 +13,7 @@ public interface ISettingsStore : IDisposable
     void DeleteKey(string key);
     void DeleteAll();
     void Save();
+
+    /// <summary>Runs several writes as one unit where the store can (both save documents together).</summary>
+    void Batch(Action writes) => writes();
 }
