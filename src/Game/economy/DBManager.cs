@@ -99,10 +99,19 @@ public class DBManager : Component
     public void SaveData()
     {
         if (!CanSave()) return;
-        SaveUserData();
-        SaveUserWashCarData();
-        PlayerPrefs.Save();
+        WriteBothDocuments();
         framesSinceSave = 0;
+    }
+
+    // Both documents in one transaction, so a save never pairs a new "UserData" with an old wash list.
+    void WriteBothDocuments()
+    {
+        PlayerPrefs.Batch(() =>
+        {
+            SaveUserData();
+            SaveUserWashCarData();
+        });
+        PlayerPrefs.Save();
     }
 
     void SaveUserData() => UserDataStore.Save();
@@ -145,9 +154,7 @@ public class DBManager : Component
     {
         StoreTimeAwayStamp();
         if (!CanSave()) return;
-        SaveUserData();
-        SaveUserWashCarData();
-        PlayerPrefs.Save();
+        WriteBothDocuments();
     }
 
     // The game controller's time-away stamp is stored here, before the documents are written.
