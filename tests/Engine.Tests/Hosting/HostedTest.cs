@@ -19,6 +19,9 @@ public abstract class HostedTest : IDisposable
 
     protected static List<string> Journal => Probe.Journal;
 
+    /// <summary>The journal without FixedUpdate entries, for tests about the other hooks.</summary>
+    protected static string[] FrameHooks => Probe.Journal.Where(e => !e.EndsWith(":FixedUpdate", StringComparison.Ordinal)).ToArray();
+
     protected void Frames(int count) => Host.RunFrames(count);
 
     public virtual void Dispose()
