@@ -1,0 +1,164 @@
+using System.Runtime.ExceptionServices;
+
+namespace Engine.Hosting;
+
+/// <summary>
+/// One running engine: scenes, clock, input, routines, update lists and tweens. Creating one makes it current,
+/// so the static facades (<see cref="Time"/>, <see cref="Input"/>, <see cref="SceneManager"/>,
+/// <see cref="Application"/>, ...) reach it; disposing it destroys its objects and makes the previous runtime
+/// current again. A host drives it with <see cref="Tick"/>, one call per frame.
+/// </summary>
+public sealed class EngineRuntime : IDisposable
+{
+    static EngineRuntime? current;
+
+    readonly EngineRuntime? previous;
+    bool disposed;
+
+    public EngineRuntime()
+    {
+        Timing = new TimeState();
+        Scenes = new SceneSystem(this);
+        Routines = new RoutineScheduler(Timing);
+        Destroys = new DestroyQueue(this);
+        previous = current;
+        current = this;
+    }
+
+    /// <summary>The runtime the static facades use.</summary>
+    public static EngineRuntime Current =>
+        current ?? throw new InvalidOperationException("No engine runtime is running: start a host, or create an EngineRuntime in the test.");
+
+    public static EngineRuntime? CurrentOrNull => current;
+
+    /// <summary>Where the window backend (or the headless host) reports input.</summary>
+    public InputState Input { get; } = new();
+
+    /// <summary>When set, an exception thrown by a component hook, routine or tween is logged and then rethrown
+    /// out of <see cref="Tick"/>; otherwise it is logged and the frame goes on. Tests set it.</summary>
+    public bool RethrowExceptions { get; set; }
+
+    /// <summary>True while <see cref="Tick"/> runs.</summary>
+    public bool InFrame { get; private set; }
+
+    internal TimeState Timing { get; }
+    internal SceneSystem Scenes { get; }
+    internal RoutineScheduler Routines { get; }
+    internal ComponentUpdater Updater { get; } = new();
+    internal DestroyQueue Destroys { get; }
+    internal TweenRunner Tweens { get; } = new();
+    internal ApplicationState App { get; } = new();
+    internal Dictionary<string, object> AssetCache { get; } = new(StringComparer.Ordinal);
+
+    public void SetScreenSize(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(width);
+        ArgumentOutOfRangeException.ThrowIfNegative(height);
+        App.ScreenWidth = width;
+        App.ScreenHeight = height;
+    }
+
+    /// <summary>Runs one frame of <paramref name="unscaledDeltaSeconds"/> real time. Does nothing while paused.</summary>
+    public void Tick(float unscaledDeltaSeconds)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (InFrame) throw new InvalidOperationException("A frame is already running.");
+        if (App.IsPaused) return;
+        InFrame = true;
+        try
+        {
+            Timing.BeginFrame(unscaledDeltaSeconds);
+            Input.BeginFrame();
+            while (Timing.TryBeginFixedStep())
+            {
+                Updater.RunFixedUpdate();
+                Routines.RunFixedWaiters();
+                Timing.EndFixedStep();
+            }
+            Updater.RunStarts();
+            Updater.RunUpdate();
+            Tweens.Run(Timing.DeltaTime);
+            Routines.RunFrameWaiters();
+            Updater.RunLateUpdate();
+            Routines.RunEndOfFrame();
+            Destroys.Commit();
+            Scenes.Commit();
+            Updater.CommitRemovals();
+        }
+        finally
+        {
+            Timing.EndFixedStep();
+            InFrame = false;
+        }
+    }
+
+    /// <summary>The application went to the background (true) or came back (false).</summary>
+    public void NotifyPause(bool paused)
+    {
+        if (App.IsPaused == paused) return;
+        App.IsPaused = paused;
+        Broadcast(c => Hooks.Pause(c, paused));
+    }
+
+    public void NotifyFocus(bool focused)
+    {
+        if (App.IsFocused == focused) return;
+        App.IsFocused = focused;
+        Broadcast(c => Hooks.Focus(c, focused));
+    }
+
+    /// <summary>The application is closing; components hear it once.</summary>
+    public void NotifyQuit()
+    {
+        if (App.IsQuitting) return;
+        App.IsQuitting = true;
+        Broadcast(Hooks.Quit);
+    }
+
+    void Broadcast(Action<Component> notify)
+    {
+        var targets = ListPool<Component>.Rent();
+        foreach (var scene in Scenes.LoadedScenes())
+            foreach (var root in scene.roots)
+                CollectLive(root, targets);
+        foreach (var c in targets)
+            if (c.enableHooked) notify(c);
+        ListPool<Component>.Return(targets);
+    }
+
+    static void CollectLive(GameObject go, List<Component> into)
+    {
+        if (!go.activeInHierarchy) return;
+        foreach (var c in go.components)
+            if (c.enableHooked) into.Add(c);
+        var kids = go.Transform.children;
+        if (kids is null) return;
+        for (var i = 0; i < kids.Count; i++) CollectLive(kids[i].GameObject, into);
+    }
+
+    /// <summary>Logs a failure of game code; rethrows it when there is no runtime or the runtime asks for it.</summary>
+    internal static void ReportException(string where, Exception e)
+    {
+        Log.Error($"{where} failed: {e}");
+        if (current is null || current.RethrowExceptions) ExceptionDispatchInfo.Throw(e);
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        try
+        {
+            Scenes.Shutdown();
+        }
+        finally
+        {
+            disposed = true;
+            Updater.Clear();
+            Routines.Clear();
+            Destroys.Clear();
+            Tweens.Clear();
+            AssetCache.Clear();
+            if (current == this) current = previous;
+        }
+    }
+}

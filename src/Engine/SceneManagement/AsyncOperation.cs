@@ -1,0 +1,26 @@
+namespace Engine;
+
+/// <summary>Progress of background work such as a scene load; yield it from a routine to wait until it is done.</summary>
+public class AsyncOperation : CustomYieldInstruction
+{
+    internal AsyncOperation() { }
+
+    /// <summary>0 to 1. A scene load stops at 0.9 while its activation is held back.</summary>
+    public float Progress { get; internal set; }
+
+    public bool IsDone { get; private set; }
+
+    /// <summary>When false, a finished scene load waits at 0.9 and does not replace the current scene.</summary>
+    public bool AllowSceneActivation { get; set; } = true;
+
+    public event Action<AsyncOperation>? Completed;
+
+    public override bool KeepWaiting => !IsDone;
+
+    internal void Complete()
+    {
+        Progress = 1f;
+        IsDone = true;
+        Completed?.Invoke(this);
+    }
+}
