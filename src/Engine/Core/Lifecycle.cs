@@ -53,6 +53,7 @@ internal static class Lifecycle
         snapshot.AddRange(go.components);
         foreach (var c in snapshot)
         {
+            if (go.activeInHierarchy) break; // a hook switched it back on
             if (c is Transform || c.GameObject != go) continue;
             if (c.enableHooked) Disable(c);
             else c.StopAllCoroutines();

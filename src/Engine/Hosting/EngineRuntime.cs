@@ -38,6 +38,17 @@ public sealed class EngineRuntime : IDisposable
     /// out of <see cref="Tick"/>; otherwise it is logged and the frame goes on. Tests set it.</summary>
     public bool RethrowExceptions { get; set; }
 
+    /// <summary>Frame rate the game asked for (<see cref="Application.TargetFrameRate"/>); -1 when it did not ask.</summary>
+    public int TargetFrameRate => App.TargetFrameRate;
+
+    /// <summary><see cref="QualitySettings.VSyncCount"/>: 0 means no vertical sync.</summary>
+    public int VSyncCount => App.VSyncCount;
+
+    /// <summary>The game called <see cref="Application.Quit"/>; the host should end the loop and call <see cref="NotifyQuit"/>.</summary>
+    public bool QuitRequested => App.QuitRequested;
+
+    public bool IsPaused => App.IsPaused;
+
     /// <summary>True while <see cref="Tick"/> runs.</summary>
     public bool InFrame { get; private set; }
 

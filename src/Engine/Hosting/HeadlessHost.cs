@@ -31,7 +31,7 @@ public sealed class HeadlessHost : IGameHost
     {
         if (HasQuit) return false;
         Runtime.Tick(FrameTime);
-        if (Runtime.App.QuitRequested) Quit();
+        if (Runtime.QuitRequested) Quit();
         return !HasQuit;
     }
 

@@ -11,6 +11,18 @@ public class LifecycleTests : HostedTest
         protected internal override void LateUpdate() { }
     }
 
+    sealed class Stubborn : Component
+    {
+        public bool Refused;
+
+        protected internal override void OnDisable()
+        {
+            if (Refused) return;
+            Refused = true;
+            GameObject.SetActive(true);
+        }
+    }
+
     sealed class Thrower : Component
     {
         protected internal override void Update() => throw new InvalidOperationException("boom");
@@ -94,6 +106,21 @@ public class LifecycleTests : HostedTest
         Assert.True(go.ActiveSelf);
         go.Transform.SetParent(null);
         Assert.Equal(new[] { "p:OnDisable", "p:OnEnable" }, Journal);
+    }
+
+    [Fact]
+    public void A_hook_that_switches_its_object_back_on_leaves_the_other_components_running()
+    {
+        var go = new GameObject("p");
+        go.AddComponent<Stubborn>();
+        go.AddComponent<Probe>();
+        Journal.Clear();
+
+        go.SetActive(false);
+
+        Assert.True(go.ActiveSelf && go.ActiveInHierarchy);
+        Assert.True(go.GetComponent<Probe>()!.IsActiveAndEnabled);
+        Assert.Empty(Journal);
     }
 
     [Fact]

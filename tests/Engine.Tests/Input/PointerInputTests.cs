@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Tests.Hosting;
 
-namespace Engine.Tests.Input;
+namespace Engine.Tests.UserInput; // not "Input": that would hide Engine.Input inside the test namespaces
 
 public class PointerInputTests : HostedTest
 {
@@ -11,9 +11,9 @@ public class PointerInputTests : HostedTest
 
         protected internal override void Update()
         {
-            var touch = Engine.Input.TouchCount > 0 ? Engine.Input.GetTouch(0).Phase.ToString() : "-";
-            Frames.Add($"{(Engine.Input.GetMouseButtonDown(0) ? "D" : "")}{(Engine.Input.GetMouseButton(0) ? "H" : "")}{(Engine.Input.GetMouseButtonUp(0) ? "U" : "")}" +
-                       $" {Engine.Input.MousePosition.X},{Engine.Input.MousePosition.Y} {touch}");
+            var touch = Input.TouchCount > 0 ? Input.GetTouch(0).Phase.ToString() : "-";
+            Frames.Add($"{(Input.GetMouseButtonDown(0) ? "D" : "")}{(Input.GetMouseButton(0) ? "H" : "")}{(Input.GetMouseButtonUp(0) ? "U" : "")}" +
+                       $" {Input.MousePosition.X},{Input.MousePosition.Y} {touch}");
         }
     }
 
@@ -55,7 +55,7 @@ public class PointerInputTests : HostedTest
         Frames(2);
 
         Assert.Equal(new[] { "DU 6,5 Began", " 6,5 -" }, recorder.Frames);
-        Assert.False(Engine.Input.AnyKey);
+        Assert.False(Input.AnyKey);
     }
 
     [Fact]
@@ -64,8 +64,8 @@ public class PointerInputTests : HostedTest
         var seen = new List<string>();
         var probe = new GameObject("keys").AddComponent<Core.Probe>();
         probe.WhenUpdate = _ => seen.Add(
-            $"{(Engine.Input.GetKeyDown(KeyCode.F11) ? "D" : "")}{(Engine.Input.GetKey(KeyCode.F11) ? "H" : "")}{(Engine.Input.GetKeyUp(KeyCode.F11) ? "U" : "")}" +
-            $"{(Engine.Input.AnyKeyDown ? "!" : "")}{(Engine.Input.AnyKey ? "*" : "")}[{Engine.Input.InputString}]");
+            $"{(Input.GetKeyDown(KeyCode.F11) ? "D" : "")}{(Input.GetKey(KeyCode.F11) ? "H" : "")}{(Input.GetKeyUp(KeyCode.F11) ? "U" : "")}" +
+            $"{(Input.AnyKeyDown ? "!" : "")}{(Input.AnyKey ? "*" : "")}[{Input.InputString}]");
         Frames(1);
         seen.Clear();
 
@@ -76,7 +76,7 @@ public class PointerInputTests : HostedTest
         Frames(1);
 
         Assert.Equal(new[] { "DH!*[车]", "H*[]", "U[]" }, seen);
-        Assert.False(Engine.Input.GetKey((KeyCode)9999));
+        Assert.False(Input.GetKey((KeyCode)9999));
         Assert.Throws<ArgumentOutOfRangeException>(() => Runtime.Input.SetKey(KeyCode.None, true));
     }
 }
