@@ -1,15 +1,18 @@
 using System.Numerics;
 using Engine;
 using CommonWorkFlow;
+using Engine.Hosting;
 
 namespace Game.Tests.Economy;
 
 /// <summary>
-/// Fresh game state, an empty settings store and the shipped tables for each test; everything
-/// static is put back on dispose.
+/// Fresh game state, an empty settings store, the shipped tables and a headless engine for each test;
+/// everything static is put back on dispose.
 /// </summary>
 public class EconomyState : IDisposable
 {
+    public readonly HeadlessHost Host = new();
+
     public static readonly string ShippedResources = Path.Combine(AppContext.BaseDirectory, "Resources");
 
     readonly ISettingsStore previousStore = PlayerPrefs.Store;
@@ -46,6 +49,7 @@ public class EconomyState : IDisposable
 
     public virtual void Dispose()
     {
+        Host.Dispose();
         GameDataUtils.ResetState();
         OruTextureManage.ClearInstance();
         PlayerPrefs.Store = previousStore;

@@ -1,0 +1,73 @@
+using System.Collections;
+using CommonWorkFlow;
+
+/// <summary>
+/// Starts the main scene and drives logic time: every rendered frame it runs one scheduler pass
+/// and then advances the logic-frame index, so every delay in the game is a whole number of frames.
+/// </summary>
+public partial class GameController : Component
+{
+    public static GameController? _instance;
+
+    public readonly LogicScheduler mLogicScheduler = new();
+    int mLogicLoopIndex;
+    public int logicLoopIndex => mLogicLoopIndex;
+
+    public MapRoot? m_MapRoot;
+    public CommonFlowEventMonitor? _eventMonitor;
+
+    /// <summary>Every clip of the "sound" folder by name.</summary>
+    public Dictionary<string, object> allScoundCLip = new();
+
+    public BigInteger tempPriceMoney = BigInteger.Zero;
+    int currentTime;
+
+    public int CurrentTime { get => currentTime; set => currentTime = value; }
+
+    protected override void Awake()
+    {
+        _instance = this;
+        // The scheduler was built with the field, possibly while an older controller was current.
+        mLogicScheduler.mapInstance = this;
+
+        allScoundCLip = new Dictionary<string, object>();
+        foreach (var clip in Resources.LoadAll<object>("sound"))
+        {
+            if (clip is INamedAsset named) allScoundCLip.TryAdd(named.Name, clip);
+        }
+
+        Application.TargetFrameRate = TimeHelper.GameIndex;
+        QualitySettings.VSyncCount = 0;
+        Input.MultiTouchEnabled = false;
+
+        GameDataUtils.CheckCarCount();
+        InitGameCtrl();
+    }
+
+    void InitGameCtrl()
+    {
+        _eventMonitor = new CommonFlowEventMonitor();
+        m_MapRoot?.initMapRoot();
+    }
+
+    protected override void Update()
+    {
+        OnLocalLoop();
+        mLogicLoopIndex++;
+        if (GameDataUtils.vibratorCodeDowntime > 0f)
+            GameDataUtils.vibratorCodeDowntime -= Time.DeltaTime;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (Time.FrameCount % 60 == 0) currentTime++;
+    }
+
+    void OnLocalLoop() => mLogicScheduler.OnLoginLoop(mLogicLoopIndex);
+
+    bool GuideIsFinish(string guideName) =>
+        GameDataUtils.newPlayerGuideDic.TryGetValue(guideName, out var done) && done;
+
+    /// <summary>True when no network interface is up.</summary>
+    public bool NotNetWork() => !System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable();
+}

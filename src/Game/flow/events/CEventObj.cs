@@ -1,0 +1,6 @@
+namespace CommonWorkFlow;
+
+public class CEventObj
+{
+    public Vector3 startPoint;
+}

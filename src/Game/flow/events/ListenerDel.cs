@@ -1,0 +1,3 @@
+namespace CommonWorkFlow;
+
+public delegate void ListenerDel<T>(string keyName, T CEventObj);
