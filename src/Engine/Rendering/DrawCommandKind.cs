@@ -1,0 +1,9 @@
+namespace Engine;
+
+public enum DrawCommandKind
+{
+    Quad,
+    Text,
+    PushClip,
+    PopClip,
+}
