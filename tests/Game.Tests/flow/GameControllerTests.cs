@@ -94,4 +94,16 @@ public sealed class GameControllerTests : IDisposable
         game.Frames(10);
         Assert.True(GameDataUtils.vibratorCodeDowntime <= 0f);
     }
+
+    [Fact]
+    public void Pausing_writes_both_save_documents()
+    {
+        Assert.False(PlayerPrefs.HasKey("UserData"));
+        GameDataUtils.CurrentMoney = BigInteger.Pow(10, 320);
+
+        game.Host.Pause();
+
+        Assert.Contains(BigInteger.Pow(10, 320).ToString(), PlayerPrefs.GetString("UserData"));
+        Assert.StartsWith("[", PlayerPrefs.GetString("UserWashCarData"));
+    }
 }
