@@ -6,6 +6,7 @@ using Engine.Hosting;
 LogSetup.Start(null);
 var dataDir = DataFolder.Resolve(DataFolder.ParseOverride(args));
 LogSetup.Start(dataDir);
+DataFolder.Current = dataDir;
 PlayerPrefs.Store = SettingsStoreOpener.Open(dataDir);
 try
 {

@@ -6,6 +6,9 @@ public static class DataFolder
     public const string AppName = "WashAndSell";
     public const string OverrideOption = "--data-dir";
 
+    /// <summary>The folder this run uses, set by the executable at start; the temp folder until then.</summary>
+    public static string Current { get; set; } = Path.Combine(Path.GetTempPath(), AppName);
+
     /// <summary>
     /// The override when given, else $XDG_DATA_HOME/WashAndSell, else ~/.local/share/WashAndSell.
     /// The folder is created when missing; when that fails the error is logged and the path is still
