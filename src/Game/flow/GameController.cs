@@ -1,5 +1,6 @@
 using System.Collections;
 using CommonWorkFlow;
+using CommonWorkFlow.UIBase;
 
 /// <summary>
 /// Starts the main scene and drives logic time: every rendered frame it runs one scheduler pass
@@ -13,6 +14,7 @@ public partial class GameController : Component
     int mLogicLoopIndex;
     public int logicLoopIndex => mLogicLoopIndex;
 
+    public PanelManager? m_Pm;
     public MapRoot? m_MapRoot;
     public CommonFlowEventMonitor? _eventMonitor;
 
@@ -46,8 +48,21 @@ public partial class GameController : Component
 
     void InitGameCtrl()
     {
+        m_Pm = PanelManager.instance;
+        InitUIPerPool();
         _eventMonitor = new CommonFlowEventMonitor();
         m_MapRoot?.initMapRoot();
+    }
+
+    // Panels placed under "UICanvasPerLoadPool" are taken on their first open instead of being loaded.
+    void InitUIPerPool()
+    {
+        var pool = new Dictionary<string, BaseView>();
+        var holder = Transform.Find("UICanvasPerLoadPool");
+        if (holder is not null)
+            foreach (var view in holder.GameObject.GetComponentsInChildren<BaseView>(includeInactive: true))
+                pool.TryAdd(view.Name, view);
+        if (WindowSwitch.instance is { } windows) windows.UIPerfabPool = pool;
     }
 
     protected override void Update()

@@ -6,6 +6,7 @@ public static class GameEntry
 
     public static void Register()
     {
+        CommonWorkFlow.UIBase.CanvasTemplate.Register();
         SceneManager.Register(LoadingScene, "Loading", _ => BuildLoadingScene());
         SceneManager.Register(MainScene, "Main", _ => BuildMainScene());
     }

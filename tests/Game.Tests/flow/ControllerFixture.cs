@@ -10,6 +10,7 @@ public class ControllerFixture : EconomyState
 
     public ControllerFixture()
     {
+        CommonWorkFlow.UIBase.CanvasTemplate.Register();
         new GameObject("Services").AddComponent<DBManager>().StartLoading();
         Controller = new GameObject("GameController").AddComponent<GameController>();
     }
@@ -21,6 +22,8 @@ public class ControllerFixture : EconomyState
     public override void Dispose()
     {
         GameController._instance = null;
+        CommonWorkFlow.UIBase.WindowSwitch.instance = null;
+        Resources.Reset();
         CEventMonitor<CEventObj>.ClearForTests();
         base.Dispose();
     }

@@ -1,0 +1,6 @@
+namespace CommonWorkFlow.UIBase;
+
+/// <summary>A marker on interface objects; no behaviour.</summary>
+public class UIHelp : Component
+{
+}
