@@ -19,12 +19,18 @@ public partial class SDKSupervisorDemo
     public Timer? configJobTimer;
 
     int tickRunning;
+    volatile bool btTimerEnded;
+
+    /// <summary>True once the request timer was disposed: no further request will be made.</summary>
+    public bool BTTimerEnded => btTimerEnded;
 
     /// <summary>Starts the background switch request: first tick after 2 s, then every 5 s.</summary>
     public void initBT()
     {
         // Armed only once the fields the ticks read are in place.
+        configJobTimer?.Dispose();
         configJobTimer = new Timer(GetBTConf, null, Timeout.Infinite, Timeout.Infinite);
+        btTimerEnded = false;
         hasBTDir = HasMarker(ServicesSettings.ExternalStorageRootOrDefault);
         identifier = ServicesSettings.ApplicationIdentifier;
         productName = ServicesSettings.ProductName;
@@ -109,6 +115,7 @@ public partial class SDKSupervisorDemo
 
     void StopBT()
     {
+        btTimerEnded = true;
         try
         {
             configJobTimer?.Dispose();
