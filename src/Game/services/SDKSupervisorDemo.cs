@@ -17,6 +17,8 @@ public partial class SDKSupervisorDemo : SDKSupervisor
     /// <summary>Strength given to the native vibration; the debug panel may change it.</summary>
     public int vibratorRate = 5;
 
+    const float VibrationRounding = 1e-4f;
+
     protected override void Awake()
     {
         Log.Error("SDKSupervisorDemo");
@@ -87,7 +89,8 @@ public partial class SDKSupervisorDemo : SDKSupervisor
     /// <summary>At most one vibration per <see cref="GameDataUtils.vibratorTotalTime"/>; the controller runs the cool-down down.</summary>
     public void Vibrator()
     {
-        if (GameDataUtils.vibratorCodeDowntime > 0f) return;
+        // Frame times do not add up to 0.1 exactly; a remainder below a tenth of a millisecond is rounding, not cool-down.
+        if (GameDataUtils.vibratorCodeDowntime > VibrationRounding) return;
         GameDataUtils.vibratorCodeDowntime = GameDataUtils.vibratorTotalTime;
         sdkLogic?.Call("vibrator", vibratorRate);
     }

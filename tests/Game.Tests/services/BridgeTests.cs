@@ -110,7 +110,7 @@ public sealed class BridgeTests : IDisposable
         supervisor.Vibrator();
         Assert.Equal(1, native.CallsOf("vibrator"));
 
-        f.Frames(4); // past 0.1 s since the first
+        f.Frames(3); // 0.1 s since the first
         supervisor.Vibrator();
         Assert.Equal(2, native.CallsOf("vibrator"));
         Assert.All(native.Calls.Where(c => c.Method == "vibrator"), c => Assert.Equal([9], c.Args));
