@@ -158,5 +158,5 @@ public class DBManager : Component
     }
 
     // The game controller's time-away stamp is stored here, before the documents are written.
-    void StoreTimeAwayStamp() { }
+    void StoreTimeAwayStamp() => TimeAwayStamp.Save();
 }

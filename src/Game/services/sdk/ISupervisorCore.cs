@@ -1,0 +1,9 @@
+namespace CommonWorkFlow.SDKManager;
+
+public interface ISupervisorCore
+{
+    void init();
+    void DeployPlatform();
+    void DeployUsefullFunc();
+    void DeployStatistical();
+}
