@@ -27,7 +27,7 @@ public partial class GameController
     {
         if (!paused) return;
         SaveGatherTime();
-        var loader = SDKSupervisorDemo._ins?._dBManager ?? FindObjectOfType<DBManager>();
+        var loader = SDKSupervisorDemo._ins?._dBManager ?? FindObjectOfType<DBManager>(true);
         loader?.SaveData();
     }
 

@@ -16,6 +16,7 @@ public partial class GameController : Component
 
     public PanelManager? m_Pm;
     public MapRoot? m_MapRoot;
+    public WebRequestMonitor? _webRequestMonitor;
     public CommonFlowEventMonitor? _eventMonitor;
 
     /// <summary>Every clip of the "sound" folder by name.</summary>
@@ -29,6 +30,7 @@ public partial class GameController : Component
     protected override void Awake()
     {
         _instance = this;
+        _webRequestMonitor = GetComponent<WebRequestMonitor>();
         // The scheduler was built with the field, possibly while an older controller was current.
         mLogicScheduler.mapInstance = this;
 

@@ -1,3 +1,5 @@
+using CommonWorkFlow;
+
 /// <summary>Registers the game's scenes; the host then loads scene 0.</summary>
 public static class GameEntry
 {
@@ -11,19 +13,20 @@ public static class GameEntry
         SceneManager.Register(MainScene, "Main", _ => BuildMainScene());
     }
 
-    // The services object carries the data loader and lives across the scene change.
+    // The services object carries the supervisor and the data loader and lives across the scene change;
+    // the supervisor's start-up loads every table and the save.
     static void BuildLoadingScene()
     {
-        var services = new GameObject("Services");
-        EngineObject.DontDestroyOnLoad(services);
-        services.AddComponent<DBManager>().StartLoading();
+        ServicesObject.Create();
         SceneManager.LoadScene(MainScene);
     }
 
     static void BuildMainScene()
     {
         var map = new GameObject("MapRoot").AddComponent<MapRoot>();
-        var controller = new GameObject("GameController").AddComponent<GameController>();
+        var controllerObject = new GameObject("GameController");
+        controllerObject.AddComponent<WebRequestMonitor>();
+        var controller = controllerObject.AddComponent<GameController>();
         controller.m_MapRoot = map;
     }
 }

@@ -78,6 +78,8 @@ public partial class SDKSupervisorDemo
                 {
                     ADSPlaying = false;
                     if (adType == 1) RunReward();
+                    // A video that ended unrewarded must not pay out later, at the next interstitial's end.
+                    else if (adType == 2) _isfinish = null;
                 }
                 GADesignEvent_NoKey("Foma_Interstitial:1");
                 break;

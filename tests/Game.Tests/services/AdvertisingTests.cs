@@ -79,19 +79,18 @@ public sealed class AdvertisingTests : IDisposable
     }
 
     [Fact]
-    public void A_video_ending_without_reward_keeps_its_action_for_the_next_reward_or_interstitial_end()
+    public void A_video_ending_without_reward_drops_its_action_so_no_later_ad_pays_it()
     {
         ads.ShowADS(2, 0, Reward, null);
         Report("\"msgType\":1,\"adType\":2,\"reward\":0");
         Assert.True(ads.ADSPlaying);
         Report("\"msgType\":2,\"adType\":2,\"adPlayStatus\":0");
         Assert.False(ads.ADSPlaying);
-        Assert.Equal(0, rewards);
+        Assert.False(ads.HasPendingReward);
 
         ads.ShowADS(1, 0);
         Report("\"msgType\":2,\"adType\":1,\"adPlayStatus\":0");
-        Assert.Equal(1, rewards);
-        Assert.False(ads.HasPendingReward);
+        Assert.Equal(0, rewards);
     }
 
     [Fact]
