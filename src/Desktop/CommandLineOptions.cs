@@ -25,11 +25,12 @@ public static class CommandLineOptions
             CustomParser = ParseWindow,
         };
         var headless = new Option<bool>("--headless") { Description = "Run without a window; nothing is drawn." };
-        var frames = new Option<int?>("--frames") { Description = "Run N frames, then quit as a player closing the window would.", HelpName = "N" };
-        frames.Validators.Add(r =>
+        var frames = new Option<int?>("--frames")
         {
-            if (r.GetValueOrDefault<int?>() is <= 0) r.AddError("--frames needs a whole number of at least 1.");
-        });
+            Description = "Run N frames, then quit as a player closing the window would.",
+            HelpName = "N",
+            CustomParser = ParseFrames,
+        };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the last frame to PATH.", HelpName = "PATH" };
         var demo = new Option<string?>("--demo") { Description = "Start the named demo scene instead of the game.", HelpName = "NAME" };
 
@@ -68,6 +69,14 @@ public static class CommandLineOptions
         var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
         if (TryParseSize(text, out var size)) return size;
         result.AddError($"--window wants WIDTHxHEIGHT in pixels, e.g. 450x800 (each 1 to 16384), not \"{text}\".");
+        return null;
+    }
+
+    static int? ParseFrames(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1) return n;
+        result.AddError($"--frames needs a whole number of at least 1, not \"{text}\".");
         return null;
     }
 
