@@ -63,7 +63,7 @@ public sealed class RaylibWindow : IDisposable
         if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         RL.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
         RL.SetWindowMinSize(WindowSizeMemory.MinWidth, WindowSizeMemory.MinHeight);
-        FitToMonitor();
+        if (options.WindowSize is null) FitToMonitor(); // a size asked for explicitly is taken as given
         return new RaylibWindow(options, runtime);
     }
 
