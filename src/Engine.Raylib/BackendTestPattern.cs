@@ -29,6 +29,10 @@ public sealed class BackendTestPattern
         numbers = Enumerable.Range(0, Math.Max(1, texts)).Select(i => $"行 {i:00} row ¥{i * 1234.5:0.0}K").ToArray();
     }
 
+    /// <summary>Where the coloured panel and its greyed copy are, on the 720 × 1280 reference (y down).</summary>
+    public static readonly Rect ColourPanel = new(400, 110, 290, 180);
+    public static readonly Rect GreyPanel = new(400, 310, 290, 110);
+
     public int Quads { get; }
     public int Texts { get; }
 
@@ -64,8 +68,8 @@ public sealed class BackendTestPattern
         // Textured, rotated and nine-slice pieces, then the same panel greyed.
         list.AddRect(checker, new Rect(0, 0, checker.Width, checker.Height), new Rect(30 * s, 120 * s, 160 * s, 160 * s), Color.White);
         Rotated(list, checker, new Vector2(300 * s, 200 * s), 70 * s, time, Color.White);
-        NineSlice(list, panel, new Rect(400 * s, 110 * s, 290 * s, 180 * s), 16, Color.White, null);
-        NineSlice(list, panel, new Rect(400 * s, 310 * s, 290 * s, 110 * s), 16, Color.White, grey);
+        NineSlice(list, panel, Scaled(ColourPanel, s), 16, Color.White, null);
+        NineSlice(list, panel, Scaled(GreyPanel, s), 16, Color.White, grey);
         list.AddRect(checker, default, new Rect(30 * s, 300 * s, 110 * s, 110 * s), Color.White, grey);
 
         // A texture whose rows change every frame: only those rows go up again.
@@ -89,6 +93,8 @@ public sealed class BackendTestPattern
         list.PopClip();
         return list;
     }
+
+    static Rect Scaled(Rect r, float s) => new(r.X * s, r.Y * s, r.Width * s, r.Height * s);
 
     static void Rotated(DrawList list, Texture2D? texture, Vector2 centre, float half, float angle, Color colour)
     {

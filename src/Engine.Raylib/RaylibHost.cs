@@ -64,7 +64,12 @@ public sealed class RaylibHost : IGameHost
             while (!HasQuit)
             {
                 if (signals.Requested || RL.WindowShouldClose()) break;
-                if (window.PumpEvents(windowState)) clock.Restart();
+                if (window.PumpEvents(windowState))
+                {
+                    // Back from minimised: the time away is no frame time.
+                    clock.Restart();
+                    last = 0.0;
+                }
                 input.Feed(Runtime.Input, window.Viewport, window.PixelsPerUnit);
 
                 var now = clock.Elapsed.TotalSeconds;

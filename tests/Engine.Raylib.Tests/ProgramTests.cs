@@ -35,6 +35,22 @@ public class ProgramTests : IDisposable
         // 900 × 800 letterboxes to a 450 × 800 viewport, and the capture is the viewport.
         Assert.Equal((450, 800), PngSize(png));
         Assert.True(new FileInfo(png).Length > 20_000, "a drawn frame compresses to more than a blank one");
+
+        // The grey material really draws grey; the same panel without it keeps its colour.
+        var image = Raylib_cs.Raylib.LoadImage(png);
+        try
+        {
+            var s = 450f / 720f;
+            Raylib_cs.Color At(Rect r) => Raylib_cs.Raylib.GetImageColor(image, (int)(r.Center.X * s), (int)(r.Center.Y * s));
+            var colour = At(BackendTestPattern.ColourPanel);
+            var grey = At(BackendTestPattern.GreyPanel);
+            Assert.True(colour.B - colour.R > 30, $"the plain panel is blue, got {colour}");
+            Assert.True(Math.Abs(grey.R - grey.G) <= 2 && Math.Abs(grey.G - grey.B) <= 2, $"the greyed panel is grey, got {grey}");
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
         // Sizes given on the command line are not remembered.
         Assert.DoesNotContain(WindowSizeMemory.WidthKey, StoredKeys());
     }
