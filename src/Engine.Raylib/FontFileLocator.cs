@@ -19,36 +19,33 @@ public sealed class FontFileLocator
         this.queryFontconfig = queryFontconfig ?? RunFcMatch;
     }
 
-    /// <summary>The font file to load and where it came from, or null when no Chinese-capable font exists.</summary>
-    public (string Path, string Source)? Locate(string baseDirectory)
+    /// <summary>The font file to load, its face (for collections) and where it came from; null when no Chinese-capable font exists.</summary>
+    public FontSource? Locate(string baseDirectory)
     {
         var bundled = Path.Combine(baseDirectory, BundledRelativePath);
-        if (fileExists(bundled)) return (bundled, "bundled");
-        var system = PickFontconfigCandidate(queryFontconfig());
-        if (system != null && fileExists(system)) return (system, "fontconfig");
+        if (fileExists(bundled)) return new FontSource(bundled, 0, "bundled");
+        foreach (var candidate in FontconfigCandidates(queryFontconfig()))
+            if (fileExists(candidate.Path)) return candidate;
         return null;
     }
 
     /// <summary>
     /// fc-match always answers with its best match, even one without a single Chinese glyph, so each candidate
-    /// of the sorted list ("file|langs" lines) must list Chinese among its languages, and be a file raylib opens
-    /// (.ttf or .otf; collections it cannot).
+    /// of the sorted list ("file|face|langs" lines) must list Chinese among its languages and be a font file
+    /// we can load (.ttf, .otf, or a face of a .ttc/.otc collection).
     /// </summary>
-    public static string? PickFontconfigCandidate(string? output)
+    public static IEnumerable<FontSource> FontconfigCandidates(string? output)
     {
-        if (string.IsNullOrEmpty(output)) return null;
+        if (string.IsNullOrEmpty(output)) yield break;
         foreach (var raw in output.Split('\n'))
         {
-            var line = raw.Trim();
-            var bar = line.IndexOf('|');
-            if (bar <= 0) continue;
-            var file = line[..bar];
-            var langs = line[(bar + 1)..].Split('|', StringSplitOptions.RemoveEmptyEntries);
-            if (!langs.Any(IsSimplifiedChinese)) continue;
-            var ext = Path.GetExtension(file);
-            if (ext.Equals(".ttf", StringComparison.OrdinalIgnoreCase) || ext.Equals(".otf", StringComparison.OrdinalIgnoreCase)) return file;
+            var fields = raw.Trim().Split('|');
+            if (fields.Length < 3 || fields[0].Length == 0) continue;
+            if (!int.TryParse(fields[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var face)) continue;
+            if (!fields.Skip(2).Any(IsSimplifiedChinese)) continue;
+            var ext = Path.GetExtension(fields[0]).ToLowerInvariant();
+            if (ext is ".ttf" or ".otf" or ".ttc" or ".otc") yield return new FontSource(fields[0], face, "fontconfig");
         }
-        return null;
     }
 
     static bool IsSimplifiedChinese(string lang) =>
@@ -64,7 +61,7 @@ public sealed class FontFileLocator
                 RedirectStandardError = true,
                 UseShellExecute = false,
             };
-            foreach (var a in new[] { "-s", "-f", "%{file}|%{lang}\\n", ":lang=zh-cn" }) info.ArgumentList.Add(a);
+            foreach (var a in new[] { "-s", "-f", "%{file}|%{index}|%{lang}\\n", ":lang=zh-cn" }) info.ArgumentList.Add(a);
             using var p = Process.Start(info);
             if (p == null) return null;
             var output = p.StandardOutput.ReadToEndAsync();

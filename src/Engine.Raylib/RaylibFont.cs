@@ -35,7 +35,7 @@ public sealed unsafe class RaylibFont : IDisposable
         var found = locator.Locate(baseDirectory);
         if (found is { } f)
         {
-            var loaded = RL.LoadFontEx(f.Path, baseSize, codepoints, codepoints.Length);
+            var loaded = LoadFile(f, baseSize, codepoints);
             var defaultId = RL.GetFontDefault().Texture.Id;
             if (loaded.Texture.Id != 0 && loaded.Texture.Id != defaultId && loaded.GlyphCount > 0)
             {
@@ -43,7 +43,8 @@ public sealed unsafe class RaylibFont : IDisposable
                 RL.GenTextureMipmaps(ref loaded.Texture);
                 RL.SetTextureFilter(loaded.Texture, TextureFilter.Trilinear);
                 RL.SetTextureWrap(loaded.Texture, TextureWrap.Clamp);
-                var description = $"\"{f.Path}\" ({f.Source}), {loaded.GlyphCount} glyphs at {baseSize} px";
+                var face = f.Face > 0 ? $" face {f.Face}" : "";
+                var description = $"\"{f.Path}\"{face} ({f.Origin}), {loaded.GlyphCount} glyphs at {baseSize} px";
                 return new RaylibFont(loaded, owned: true, Wrap(loaded, 0f, reportMissing: true), description);
             }
             Log.Warning($"Font \"{f.Path}\" could not be loaded; falling back to the built-in font.");
@@ -56,6 +57,23 @@ public sealed unsafe class RaylibFont : IDisposable
         RL.SetTextureFilter(builtIn.Texture, TextureFilter.Point);
         // raylib spaces its bitmap font by a tenth of the size.
         return new RaylibFont(builtIn, owned: false, Wrap(builtIn, 0.1f, reportMissing: false), "raylib's built-in font");
+    }
+
+    // Collections go through memory as the one face fontconfig named; plain files load directly.
+    static Font LoadFile(FontSource source, int baseSize, int[] codepoints)
+    {
+        var ext = Path.GetExtension(source.Path).ToLowerInvariant();
+        if (ext is not (".ttc" or ".otc")) return RL.LoadFontEx(source.Path, baseSize, codepoints, codepoints.Length);
+        byte[] data;
+        try { data = File.ReadAllBytes(source.Path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Font \"{source.Path}\" could not be read: {e.Message}");
+            return RL.GetFontDefault();
+        }
+        var face = FontCollection.ExtractFace(data, source.Face);
+        if (face is null) return RL.GetFontDefault();
+        return RL.LoadFontFromMemory(FontCollection.FileType(face), face, baseSize, codepoints, codepoints.Length);
     }
 
     static FontAtlas Wrap(Font font, float spacingEm, bool reportMissing)

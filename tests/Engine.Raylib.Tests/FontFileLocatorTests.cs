@@ -5,8 +5,8 @@ public class FontFileLocatorTests
     const string Base = "/app";
     static readonly string Bundled = Path.Combine(Base, FontFileLocator.BundledRelativePath);
 
-    const string DejaVuOnly = "/fonts/DejaVuSans.ttf|aa|en|fr|de\n/fonts/DejaVuSans-Bold.ttf|en|fr\n";
-    const string CollectionThenFile = "/fonts/DejaVuSans.ttf|en|fr\n/fonts/NotoSansCJK-Regular.ttc|en|ja|zh-cn|zh-tw\n/fonts/wqy-microhei.ttf|en|zh-cn\n";
+    const string DejaVuOnly = "/fonts/DejaVuSans.ttf|0|aa|en|fr|de\n/fonts/DejaVuSans-Bold.ttf|0|en|fr\n";
+    const string LatinThenCollection = "/fonts/DejaVuSans.ttf|0|en|fr\n/fonts/wqy-microhei.ttc|1|en|zh-cn|zh-tw\n/fonts/ukai.ttf|0|zh-tw\n/fonts/sung.otf|0|en|zh-cn\n";
 
     static FontFileLocator Locator(string? fcOutput, params string[] existing) =>
         new(p => existing.Contains(p), () => fcOutput);
@@ -15,37 +15,27 @@ public class FontFileLocatorTests
     public void The_bundled_font_wins_without_asking_fontconfig()
     {
         var asked = false;
-        var locator = new FontFileLocator(p => p == Bundled, () => { asked = true; return CollectionThenFile; });
-        Assert.Equal((Bundled, "bundled"), locator.Locate(Base));
+        var locator = new FontFileLocator(p => p == Bundled, () => { asked = true; return LatinThenCollection; });
+        Assert.Equal(new FontSource(Bundled, 0, "bundled"), locator.Locate(Base));
         Assert.False(asked);
     }
 
     [Fact]
-    public void Without_the_bundled_font_a_fontconfig_font_that_covers_Chinese_is_used()
+    public void Without_the_bundled_font_the_first_fontconfig_font_that_covers_Chinese_is_used_with_its_face()
     {
-        Assert.Equal(("/fonts/wqy-microhei.ttf", "fontconfig"), Locator(CollectionThenFile, "/fonts/wqy-microhei.ttf").Locate(Base));
+        Assert.Equal(new FontSource("/fonts/wqy-microhei.ttc", 1, "fontconfig"),
+            Locator(LatinThenCollection, "/fonts/DejaVuSans.ttf", "/fonts/wqy-microhei.ttc", "/fonts/sung.otf").Locate(Base));
+        // Traditional-only fonts lack simplified characters; files that are gone are passed over.
+        Assert.Equal("/fonts/sung.otf", Locator(LatinThenCollection, "/fonts/ukai.ttf", "/fonts/sung.otf").Locate(Base)?.Path);
     }
 
     [Theory]
     [InlineData(DejaVuOnly)] // fc-match always answers; a Latin font is no answer
     [InlineData("")]
     [InlineData(null)]       // fc-match missing or failed
-    [InlineData("garbage without bars\n|zh-cn\n")]
-    public void No_Chinese_font_means_none(string? output)
+    [InlineData("garbage without bars\n|0|zh-cn\n/f/a.ttf|x|zh-cn\n/f/b.woff|0|zh-cn\n")]
+    public void No_usable_Chinese_font_means_none(string? output)
     {
-        Assert.Null(Locator(output, "/fonts/DejaVuSans.ttf").Locate(Base));
-    }
-
-    [Fact]
-    public void A_named_file_that_is_gone_is_not_returned()
-    {
-        Assert.Null(Locator(CollectionThenFile /* wqy not on disk */).Locate(Base));
-    }
-
-    [Fact]
-    public void Collections_are_skipped_for_the_next_loadable_candidate()
-    {
-        Assert.Equal("/fonts/wqy-microhei.ttf", FontFileLocator.PickFontconfigCandidate(CollectionThenFile));
-        Assert.Equal("/f/a.otf", FontFileLocator.PickFontconfigCandidate("/f/a.otf|zh-sg\r\n"));
+        Assert.Null(Locator(output, "/fonts/DejaVuSans.ttf", "/f/a.ttf", "/f/b.woff").Locate(Base));
     }
 }
