@@ -51,7 +51,7 @@ public static class DesktopApp
         {
             host.Run();
         }
-        catch (InvalidOperationException e) when (!host.HasQuit || host.FramesRun == 0)
+        catch (WindowUnavailableException e)
         {
             Log.Error(e.Message);
             return 1;

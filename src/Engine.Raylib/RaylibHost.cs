@@ -54,6 +54,7 @@ public sealed class RaylibHost : IGameHost
     public void Run()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
+        if (HasQuit) return;
         window = RaylibWindow.Open(options, Runtime);
         previousMetrics = FontMetrics.Current;
         FontMetrics.Current = window.Font.Atlas;

@@ -55,12 +55,13 @@ public sealed class RaylibWindow : IDisposable
         var size = options.WindowSize
             ?? (options.RememberWindowSize ? WindowSizeMemory.Load(PlayerPrefs.Store) : null)
             ?? (RaylibHostOptions.DefaultWidth, RaylibHostOptions.DefaultHeight);
+        if (DisplayCheck.Problem() is { } problem) throw new WindowUnavailableException(problem);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
         if (runtime.VSyncCount > 0 && !options.Uncapped) flags |= ConfigFlags.VSyncHint;
         RL.SetConfigFlags(flags);
         RL.InitWindow(size.Width, size.Height, options.Title);
-        if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        if (!RL.IsWindowReady()) throw new WindowUnavailableException("The window could not be opened.");
         RL.SetExitKey(KeyboardKey.Null); // Esc belongs to the game
         RL.SetWindowMinSize(WindowSizeMemory.MinWidth, WindowSizeMemory.MinHeight);
         if (options.WindowSize is null) FitToMonitor(); // a size asked for explicitly is taken as given

@@ -115,6 +115,24 @@ public class ProgramTests : IDisposable
         Assert.Contains("Known demos: backend", output);
     }
 
+    [Fact]
+    public void Without_a_display_the_window_run_fails_with_a_reason_not_a_crash()
+    {
+        var info = new System.Diagnostics.ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        foreach (var a in new[] { ProgramRun.Dll, "--data-dir", DataDir, "--frames", "5" }) info.ArgumentList.Add(a);
+        info.Environment.Remove("DISPLAY");
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        using var p = System.Diagnostics.Process.Start(info)!;
+        var output = p.StandardOutput.ReadToEnd() + p.StandardError.ReadToEnd();
+        Assert.True(p.WaitForExit(60_000));
+        Assert.Equal(1, p.ExitCode);
+        Assert.Contains("--headless", output);
+    }
+
     static string Text(System.Text.StringBuilder sb)
     {
         lock (sb) return sb.ToString();

@@ -75,4 +75,16 @@ public class SmallRulesTests
         Assert.Equal(KeyCode.Z, KeyMap.ToKeyCode((int)Raylib_cs.KeyboardKey.Z));
         Assert.Equal(KeyCode.None, KeyMap.ToKeyCode((int)Raylib_cs.KeyboardKey.CapsLock));
     }
+
+    [Theory]
+    [InlineData(null, null, true, false)]
+    [InlineData("", "", true, false)]
+    [InlineData(":0", null, true, true)]
+    [InlineData(null, "wayland-0", true, true)]
+    [InlineData(null, null, false, true)] // other systems always have a desktop to ask
+    public void A_window_is_only_asked_for_where_a_display_is_named(string? display, string? wayland, bool unix, bool canOpen)
+    {
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
+        Assert.Equal(canOpen, DisplayCheck.Problem(k => env.GetValueOrDefault(k), unix) is null);
+    }
 }
