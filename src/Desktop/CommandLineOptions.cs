@@ -1,0 +1,94 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace Desktop;
+
+/// <summary>The executable's command line.</summary>
+public static class CommandLineOptions
+{
+    /// <summary>Exit code for a command line that could not be understood.</summary>
+    public const int UsageError = 2;
+
+    /// <summary>
+    /// Parses <paramref name="args"/>. Returns null with <paramref name="options"/> set when the program should run;
+    /// otherwise the exit code to stop with (0 after printing help, <see cref="UsageError"/> after printing the errors).
+    /// </summary>
+    public static int? Parse(string[] args, TextWriter output, TextWriter error, out LaunchOptions options)
+    {
+        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for the save, log and screenshots.", HelpName = "DIR" };
+        var window = new Option<(int Width, int Height)?>("--window")
+        {
+            Description = "Window size in pixels, e.g. 450x800 (not remembered).",
+            HelpName = "WxH",
+            CustomParser = ParseWindow,
+        };
+        var headless = new Option<bool>("--headless") { Description = "Run without a window; nothing is drawn." };
+        var frames = new Option<int?>("--frames")
+        {
+            Description = "Run N frames, then quit as a player closing the window would.",
+            HelpName = "N",
+            CustomParser = ParseFrames,
+        };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the last frame to PATH.", HelpName = "PATH" };
+        var demo = new Option<string?>("--demo") { Description = "Start the named demo scene instead of the game.", HelpName = "NAME" };
+
+        var root = new RootCommand("WashAndSell: wash used cars, sell them, unlock garages.")
+        {
+            dataDir, window, headless, frames, screenshot, demo,
+        };
+        var result = root.Parse(args);
+
+        options = new LaunchOptions();
+        if (result.Action is HelpAction)
+        {
+            result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+            return 0;
+        }
+        if (result.Errors.Count > 0)
+        {
+            foreach (var e in result.Errors) error.WriteLine(e.Message);
+            error.WriteLine("Try --help.");
+            return UsageError;
+        }
+        options = new LaunchOptions
+        {
+            DataDir = result.GetValue(dataDir),
+            Window = result.GetValue(window),
+            Headless = result.GetValue(headless),
+            Frames = result.GetValue(frames),
+            Screenshot = result.GetValue(screenshot),
+            Demo = result.GetValue(demo),
+        };
+        return null;
+    }
+
+    static (int Width, int Height)? ParseWindow(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (TryParseSize(text, out var size)) return size;
+        result.AddError($"--window wants WIDTHxHEIGHT in pixels, e.g. 450x800 (each 1 to 16384), not \"{text}\".");
+        return null;
+    }
+
+    static int? ParseFrames(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1) return n;
+        result.AddError($"--frames needs a whole number of at least 1, not \"{text}\".");
+        return null;
+    }
+
+    public static bool TryParseSize(string text, out (int Width, int Height) size)
+    {
+        size = default;
+        var parts = text.Trim().Split('x', 'X', '×');
+        if (parts.Length != 2) return false;
+        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)) return false;
+        if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)) return false;
+        if (w < 1 || h < 1 || w > 16384 || h > 16384) return false;
+        size = (w, h);
+        return true;
+    }
+}

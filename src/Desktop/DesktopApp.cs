@@ -1,0 +1,103 @@
+using Engine.Raylib;
+
+namespace Desktop;
+
+/// <summary>Start-up and shutdown of the executable, in the order the engine's services need.</summary>
+public static class DesktopApp
+{
+    /// <summary>Build index of the scene a demo is built in; far from the game's own scenes.</summary>
+    public const int DemoScene = 900;
+
+    /// <summary>Frames a headless run lasts when --frames is not given.</summary>
+    public const int HeadlessDefaultFrames = 600;
+
+    public static int Run(string[] args)
+    {
+        LogSetup.Start(null);
+        var exit = CommandLineOptions.Parse(args, Console.Out, Console.Error, out var options);
+        if (exit is { } code)
+        {
+            LogSetup.Stop();
+            return code;
+        }
+
+        var dataDir = DataFolder.Resolve(options.DataDir);
+        LogSetup.Start(dataDir);
+        DataFolder.Current = dataDir;
+        CommonWorkFlow.SDKManager.ServicesSettings.Load(dataDir);
+        PlayerPrefs.Store = SettingsStoreOpener.Open(dataDir);
+        try
+        {
+            return options.Headless ? RunHeadless(options, dataDir) : RunWindow(options, dataDir);
+        }
+        finally
+        {
+            PlayerPrefs.Store.Dispose();
+            LogSetup.Stop();
+        }
+    }
+
+    static int RunWindow(LaunchOptions options, string dataDir)
+    {
+        using var host = new RaylibHost(new RaylibHostOptions
+        {
+            WindowSize = options.Window,
+            MaxFrames = options.Frames ?? 0,
+            ScreenshotPath = options.Screenshot,
+            DataFolder = dataDir,
+            TableFolder = Path.Combine(Resources.RootFolder, "Configs"),
+        });
+        if (!StartScene(options.Demo)) return CommandLineOptions.UsageError;
+        host.DrawListSource = CurrentDrawList;
+        try
+        {
+            host.Run();
+        }
+        catch (WindowUnavailableException e)
+        {
+            Log.Error(e.Message);
+            return 1;
+        }
+        Log.Info($"Ran {host.FramesRun} frames; data in \"{dataDir}\".");
+        return 0;
+    }
+
+    static int RunHeadless(LaunchOptions options, string dataDir)
+    {
+        var size = Letterbox.Fit(options.Window?.Width ?? RaylibHostOptions.DefaultWidth, options.Window?.Height ?? RaylibHostOptions.DefaultHeight);
+        using var host = new HeadlessHost(size.Width, size.Height);
+        using var signals = new QuitSignals();
+        if (!StartScene(options.Demo)) return CommandLineOptions.UsageError;
+        var frames = options.Frames ?? HeadlessDefaultFrames;
+        var ran = 0;
+        while (ran < frames && !signals.Requested && host.RunFrame()) ran++;
+        host.Quit();
+        if (options.Screenshot != null)
+            Log.Warning($"No screenshot written to \"{options.Screenshot}\": a headless run draws nothing.");
+        Log.Info($"Ran {Time.FrameCount} frames headless; money {GameDataUtils.getUnitOnePointString(GameDataUtils.CurrentMoney)}, data in \"{dataDir}\".");
+        return 0;
+    }
+
+    /// <summary>Registers the game and the demos, then queues the first scene: the game's, or the demo asked for.</summary>
+    static bool StartScene(string? demo)
+    {
+        GameEntry.Register();
+        BackendDemo.Register();
+        if (demo is null)
+        {
+            SceneManager.LoadScene(GameEntry.LoadingScene);
+            return true;
+        }
+        if (!DemoRegistry.TryGet(demo, out var build))
+        {
+            Console.Error.WriteLine($"Unknown demo \"{demo}\". Known demos: {string.Join(", ", DemoRegistry.Names)}.");
+            return false;
+        }
+        SceneManager.Register(DemoScene, "Demo " + demo, _ => build());
+        SceneManager.LoadScene(DemoScene);
+        return true;
+    }
+
+    // The interface toolkit's frame goes here once its canvas draws; until then only the backend demo draws.
+    static DrawList? CurrentDrawList() => BackendDemo.Active?.Frame;
+}

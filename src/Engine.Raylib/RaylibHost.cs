@@ -1,0 +1,135 @@
+using System.Diagnostics;
+using System.Numerics;
+using Engine.Hosting;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// The desktop window: runs the same frame step as <see cref="HeadlessHost"/>, feeding input from raylib and then
+/// drawing the frame (clear, the 3D pass, the interface's <see cref="DrawList"/>). The game sees a portrait viewport
+/// letterboxed into a resizable window. The window opens in <see cref="Run"/>, so glyphs registered before that are loaded.
+/// </summary>
+public sealed class RaylibHost : IGameHost
+{
+    readonly RaylibHostOptions options;
+    readonly RaylibInputPump input = new();
+    readonly WindowStateTracker windowState;
+    readonly QuitSignals signals = new();
+    RaylibWindow? window;
+    IFontMetrics? previousMetrics;
+    int framesRun;
+    bool screenshotWritten;
+    bool disposed;
+
+    public RaylibHost(RaylibHostOptions? options = null)
+    {
+        this.options = options ?? new RaylibHostOptions();
+        Runtime = new EngineRuntime();
+        var size = this.options.WindowSize ?? (RaylibHostOptions.DefaultWidth, RaylibHostOptions.DefaultHeight);
+        var first = Letterbox.Fit(size.Width, size.Height);
+        Runtime.SetScreenSize(first.Width, first.Height);
+        windowState = new WindowStateTracker(Runtime);
+    }
+
+    public EngineRuntime Runtime { get; }
+
+    /// <summary>The interface's commands for the frame just stepped; null draws none.</summary>
+    public Func<DrawList?>? DrawListSource { get; set; }
+
+    /// <summary>Draws the 3D scene after the clear and before the interface.</summary>
+    public Action? DrawScene { get; set; }
+
+    /// <summary>Called once a frame after the interface is drawn and before the frame is shown (benchmarks time it).</summary>
+    public Action? AfterFrame { get; set; }
+
+    public int FramesRun => framesRun;
+
+    public bool HasQuit { get; private set; }
+
+    /// <summary>The real font's measurements once the window is open.</summary>
+    public FontAtlas? Font => window?.Font.Atlas;
+
+    public void Run()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (HasQuit) return;
+        window = RaylibWindow.Open(options, Runtime);
+        previousMetrics = FontMetrics.Current;
+        FontMetrics.Current = window.Font.Atlas;
+        try
+        {
+            var clock = Stopwatch.StartNew();
+            var last = 1.0 / 60.0;
+            while (!HasQuit)
+            {
+                if (signals.Requested || RL.WindowShouldClose()) break;
+                if (window.PumpEvents(windowState))
+                {
+                    // Back from minimised: the time away is no frame time.
+                    clock.Restart();
+                    last = 0.0;
+                }
+                input.Feed(Runtime.Input, window.Viewport, window.PixelsPerUnit);
+
+                var now = clock.Elapsed.TotalSeconds;
+                var dt = framesRun == 0 ? 1.0 / 60.0 : now - last;
+                last = now;
+                Runtime.Tick((float)dt);
+                framesRun++;
+
+                var final = Runtime.QuitRequested || (options.MaxFrames > 0 && framesRun >= options.MaxFrames);
+                DrawFrame(final);
+                if (final) break;
+            }
+            if (options.ScreenshotPath != null && !screenshotWritten) DrawFrame(final: true);
+        }
+        finally
+        {
+            Quit();
+            if (options.RememberWindowSize && options.WindowSize is null) window.RememberSize();
+            window.Dispose();
+            window = null;
+            FontMetrics.Current = previousMetrics ?? new ApproximateFontMetrics();
+        }
+    }
+
+    void DrawFrame(bool final)
+    {
+        var w = window!;
+        RL.BeginDrawing();
+        if (!windowState.Minimised)
+        {
+            w.Renderer.BeginFrame(w.Viewport, w.FramebufferHeight, options.BarColor, options.BackgroundColor);
+            DrawScene?.Invoke();
+            if (DrawListSource?.Invoke() is { } list) w.Renderer.Render(list);
+            AfterFrame?.Invoke();
+            if (w.TakeScreenshotRequest() && options.DataFolder != null)
+                Screenshots.Capture(Screenshots.StampedPath(options.DataFolder, Clock.Now), w.Viewport, w.FramebufferWidth, w.FramebufferHeight);
+            if (final && options.ScreenshotPath != null && !screenshotWritten)
+            {
+                Screenshots.Capture(options.ScreenshotPath, w.Viewport, w.FramebufferWidth, w.FramebufferHeight);
+                screenshotWritten = true; // tried once; a failure is logged, not retried
+            }
+        }
+        RL.EndDrawing();
+        w.AfterPoll();
+    }
+
+    /// <summary>Closes the game as the window's close button would: OnApplicationQuit, once; the loop stops.</summary>
+    public void Quit()
+    {
+        if (HasQuit) return;
+        HasQuit = true;
+        Runtime.NotifyQuit();
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        signals.Dispose();
+        Runtime.Dispose();
+    }
+}

@@ -1,0 +1,171 @@
+using System.Buffers.Binary;
+using Microsoft.Data.Sqlite;
+
+namespace Engine.Raylib.Tests;
+
+/// <summary>The real executable, run as a person or a script would.</summary>
+public class ProgramTests : IDisposable
+{
+    readonly string dir = Path.Combine(Path.GetTempPath(), "program-tests-" + Guid.NewGuid().ToString("N"));
+
+    string DataDir => Path.Combine(dir, "data");
+
+    [XvfbFact]
+    public void A_window_run_of_n_frames_writes_the_screenshot_and_saves_on_quit()
+    {
+        var png = Path.Combine(dir, "shot.png");
+        var (exit, output) = ProgramRun.Run(true, "--data-dir", DataDir, "--frames", "30", "--screenshot", png);
+
+        Assert.True(exit == 0, output);
+        var (w, h) = PngSize(png);
+        Assert.Equal((450, 800), (w, h));
+        Assert.Contains($"Screenshot saved to \"{png}\"", output);
+        // The quit notification ran the game's save, and the window's size was kept for next time.
+        var keys = StoredKeys();
+        Assert.Contains("UserData", keys);
+        Assert.Contains(WindowSizeMemory.WidthKey, keys);
+    }
+
+    [XvfbFact]
+    public void The_backend_demo_draws_a_picture_in_the_asked_window_size()
+    {
+        var png = Path.Combine(dir, "demo.png");
+        var (exit, output) = ProgramRun.Run(true, "--data-dir", DataDir, "--demo", "backend", "--window", "900x800", "--frames", "10", "--screenshot", png);
+        Assert.True(exit == 0, output);
+        // 900 × 800 letterboxes to a 450 × 800 viewport, and the capture is the viewport.
+        Assert.Equal((450, 800), PngSize(png));
+        Assert.True(new FileInfo(png).Length > 20_000, "a drawn frame compresses to more than a blank one");
+
+        // The grey material really draws grey; the same panel without it keeps its colour.
+        var image = Raylib_cs.Raylib.LoadImage(png);
+        try
+        {
+            var s = 450f / 720f;
+            Raylib_cs.Color At(Rect r) => Raylib_cs.Raylib.GetImageColor(image, (int)(r.Center.X * s), (int)(r.Center.Y * s));
+            var colour = At(BackendTestPattern.ColourPanel);
+            var grey = At(BackendTestPattern.GreyPanel);
+            Assert.True(colour.B - colour.R > 30, $"the plain panel is blue, got {colour}");
+            Assert.True(Math.Abs(grey.R - grey.G) <= 2 && Math.Abs(grey.G - grey.B) <= 2, $"the greyed panel is grey, got {grey}");
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+        // Sizes given on the command line are not remembered.
+        Assert.DoesNotContain(WindowSizeMemory.WidthKey, StoredKeys());
+    }
+
+    [XvfbFact]
+    public void Sigterm_closes_the_window_the_way_the_close_button_does()
+    {
+        // xvfb-run forwards no signals, so run the program itself on a display of its own.
+        using var xvfb = XvfbDisplay.Start();
+        var info = new System.Diagnostics.ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        info.ArgumentList.Add(ProgramRun.Dll);
+        info.ArgumentList.Add("--data-dir");
+        info.ArgumentList.Add(DataDir);
+        info.Environment["DISPLAY"] = xvfb.Display;
+        using var game = System.Diagnostics.Process.Start(info)!;
+        var output = new System.Text.StringBuilder();
+        game.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        game.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (DateTime.UtcNow < deadline && !Text(output).Contains("Font:")) Thread.Sleep(50);
+        Thread.Sleep(500); // a few frames into the game
+        try
+        {
+            Assert.True(!game.HasExited, Text(output));
+            Kill(game.Id, "TERM");
+            Assert.True(game.WaitForExit(30_000), "the game did not stop on SIGTERM");
+            game.WaitForExit();
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
+        }
+
+        Assert.True(game.ExitCode == 0, Text(output));
+        Assert.Contains("frames; data in", Text(output)); // the loop ended and the program went on to its normal exit
+        Assert.Contains("UserData", StoredKeys());
+    }
+
+    [Fact]
+    public void A_headless_run_cannot_screenshot_and_says_so()
+    {
+        var png = Path.Combine(dir, "none.png");
+        var (exit, output) = ProgramRun.Run(false, "--headless", "--data-dir", DataDir, "--frames", "5", "--screenshot", png);
+        Assert.True(exit == 0, output);
+        Assert.False(File.Exists(png));
+        Assert.Contains("headless run draws nothing", output);
+        Assert.Contains("UserData", StoredKeys());
+    }
+
+    [Fact]
+    public void An_unknown_demo_lists_the_known_ones_and_exits_2()
+    {
+        var (exit, output) = ProgramRun.Run(false, "--headless", "--data-dir", DataDir, "--demo", "nope");
+        Assert.Equal(2, exit);
+        Assert.Contains("Known demos: backend", output);
+    }
+
+    [Fact]
+    public void Without_a_display_the_window_run_fails_with_a_reason_not_a_crash()
+    {
+        var info = new System.Diagnostics.ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        foreach (var a in new[] { ProgramRun.Dll, "--data-dir", DataDir, "--frames", "5" }) info.ArgumentList.Add(a);
+        info.Environment.Remove("DISPLAY");
+        info.Environment.Remove("WAYLAND_DISPLAY");
+        using var p = System.Diagnostics.Process.Start(info)!;
+        var output = p.StandardOutput.ReadToEnd() + p.StandardError.ReadToEnd();
+        Assert.True(p.WaitForExit(60_000));
+        Assert.Equal(1, p.ExitCode);
+        Assert.Contains("--headless", output);
+    }
+
+    static string Text(System.Text.StringBuilder sb)
+    {
+        lock (sb) return sb.ToString();
+    }
+
+    static void Kill(int pid, string signal)
+    {
+        using var kill = System.Diagnostics.Process.Start("kill", ["-" + signal, pid.ToString()]);
+        kill.WaitForExit();
+    }
+
+    List<string> StoredKeys()
+    {
+        using var db = new SqliteConnection($"Data Source={Path.Combine(DataDir, SettingsStoreOpener.FileName)};Mode=ReadOnly;Pooling=False");
+        db.Open();
+        using var cmd = db.CreateCommand();
+        cmd.CommandText = "SELECT key FROM prefs";
+        using var reader = cmd.ExecuteReader();
+        var keys = new List<string>();
+        while (reader.Read()) keys.Add(reader.GetString(0));
+        return keys;
+    }
+
+    static (int Width, int Height) PngSize(string path)
+    {
+        Assert.True(File.Exists(path), $"no PNG at {path}");
+        var head = File.ReadAllBytes(path).AsSpan(0, 24);
+        Assert.True(head[1] == 'P' && head[2] == 'N' && head[3] == 'G', "not a PNG");
+        return (BinaryPrimitives.ReadInt32BigEndian(head[16..]), BinaryPrimitives.ReadInt32BigEndian(head[20..]));
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dir)) Directory.Delete(dir, true);
+    }
+}
