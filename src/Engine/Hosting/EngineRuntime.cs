@@ -88,7 +88,7 @@ public sealed class EngineRuntime : IDisposable
             }
             Updater.RunStarts();
             Updater.RunUpdate();
-            Tweens.Run(Timing.DeltaTime);
+            Tweens.Run(Timing.DeltaTime, Timing.UnscaledDeltaTime);
             Routines.RunFrameWaiters();
             Updater.RunLateUpdate();
             Routines.RunEndOfFrame();
