@@ -6,12 +6,13 @@ namespace Engine;
 /// time in the same frame's animation step, then moves by speed × frame time: forward to the end, or with a
 /// negative speed back to the start. A clip that plays once stops at its end (holding the last pose) and rewinds
 /// its time to 0. With <see cref="PlayAutomatically"/> the default clip plays from its start whenever the
-/// component is enabled.
+/// component is enabled (or at its Start, when the clip was set only after it was enabled).
 /// </summary>
 public sealed class Animation : AnimationPlayer
 {
     AnimationClip? clip;
     AnimationStateTable? table;
+    bool autoPlayed;
 
     /// <summary>The default clip, played by <see cref="Play()"/>; setting it also adds it.</summary>
     public AnimationClip? Clip
@@ -121,11 +122,20 @@ public sealed class Animation : AnimationPlayer
     protected internal override void OnEnable()
     {
         base.OnEnable();
-        if (PlayAutomatically && clip is not null && Table.Find(clip.Name) is { } state)
-        {
-            state.Time = 0f;
-            Play(clip.Name);
-        }
+        autoPlayed = PlayAutomatically && PlayDefaultFromStart();
+    }
+
+    // A player set up in code after it was added (its object already active) gets its default clip by now.
+    protected internal override void Start()
+    {
+        if (PlayAutomatically && !autoPlayed && !IsPlaying) PlayDefaultFromStart();
+    }
+
+    bool PlayDefaultFromStart()
+    {
+        if (clip is null || Table.Find(clip.Name) is not { } state) return false;
+        state.Time = 0f;
+        return Play(clip.Name);
     }
 
     ClipBinding BindingOf(AnimationState state) => state.Binding ??= new ClipBinding(state.Clip, Transform);

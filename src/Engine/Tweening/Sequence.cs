@@ -110,7 +110,7 @@ public sealed class Sequence : Tweener
     protected override void Evaluate(int loop, float fraction)
     {
         var time = EaseValue(fraction) * duration;
-        while (lastLoop < loop)
+        while (lastLoop < loop && !Killed)
         {
             // Finish the loop we were in, then start the next one where it begins.
             var wasBackward = loopType == LoopType.Yoyo && (lastLoop & 1) == 1;
@@ -141,7 +141,7 @@ public sealed class Sequence : Tweener
     {
         if (to >= from)
         {
-            for (var i = 0; i < items.Count; i++)
+            for (var i = 0; i < items.Count && !Killed; i++)
             {
                 var item = items[i];
                 if (item.Tween is { } tween) Move(tween, to - item.Start);
@@ -150,7 +150,7 @@ public sealed class Sequence : Tweener
         }
         else
         {
-            for (var i = items.Count - 1; i >= 0; i--)
+            for (var i = items.Count - 1; i >= 0 && !Killed; i--)
             {
                 var item = items[i];
                 if (item.Tween is { } tween) Move(tween, to - item.Start);

@@ -189,6 +189,7 @@ public abstract class Tweener
             started = true;
             Startup();
             onStart?.Invoke();
+            if (killed) return; // a callback may kill its own tween
         }
 
         var duration = Duration;
@@ -213,14 +214,16 @@ public abstract class Tweener
         if (loopType == LoopType.Yoyo && (loop & 1) == 1) fraction = 1f - fraction;
         Evaluate(loop, fraction);
         onUpdate?.Invoke();
+        if (killed) return;
 
         var loopsDone = duration <= 0f ? (loops < 0 ? 0 : loops) : (int)Math.Min(Math.Floor(played / duration), int.MaxValue - 1);
         if (loops >= 0 && loopsDone > loops) loopsDone = loops;
-        while (completedLoops < loopsDone)
+        while (completedLoops < loopsDone && !killed)
         {
             completedLoops++;
             onStepComplete?.Invoke();
         }
+        if (killed) return;
         completedLoops = loopsDone;
 
         if (!complete && loops >= 0 && newPosition >= span)

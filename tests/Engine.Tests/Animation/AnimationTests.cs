@@ -161,6 +161,14 @@ public class AnimationTests : HostedTest
         auto.SetActive(true);
         Frames(3);
         Assert.Equal(5f, autoChild.Transform.LocalPosition.X);
+
+        // Set up only after it was added to an active object: it starts with its Start.
+        var late = new GameObject("late");
+        var lateChild = new GameObject("child");
+        lateChild.Transform.SetParent(late.Transform, false);
+        late.AddComponent<Engine.Animation>().Clip = Slide();
+        Frames(2);
+        Assert.Equal(2.5f, lateChild.Transform.LocalPosition.X);
     }
 
     [Fact]

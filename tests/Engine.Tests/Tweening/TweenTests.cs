@@ -241,6 +241,19 @@ public class TweenTests : HostedTest
     }
 
     [Fact]
+    public void A_tween_killed_by_its_own_callback_neither_completes_nor_steps_on()
+    {
+        Host.FrameTime = 0.1f;
+        var completions = 0;
+        Tweener? tween = null;
+        tween = Value(1f, 0.1f).OnUpdate(() => tween!.Kill()).OnComplete(() => completions++);
+        var sequence = Tween.Sequence().AppendCallback(() => Tween.KillAll()).AppendCallback(() => completions++);
+        Frames(2);
+        Assert.Equal(0, completions);
+        Assert.False(sequence.IsActive);
+    }
+
+    [Fact]
     public void Zero_and_bad_durations_complete_at_the_first_step()
     {
         var calls = 0;
