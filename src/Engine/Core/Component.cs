@@ -16,7 +16,8 @@ namespace Engine;
 //   OnDestroy    once, when destroyed, and only if Awake ran. Destroy waits for the end of the frame;
 //                DestroyImmediate runs it at once.
 // One frame: input snapshot -> fixed steps (FixedUpdate, then routines waiting for the fixed step) ->
-//   Start -> Update -> tweens -> routines waiting on frames, seconds and conditions -> LateUpdate ->
+//   Start -> Update -> tweens -> routines waiting on frames, seconds and conditions -> clip players and
+//   animators -> LateUpdate ->
 //   end-of-frame routines -> pending destroys and scene changes.
 // Application notifications (pause, focus, quit) reach enabled components on active objects: the active
 //   scene first, then the objects kept across scene changes, each in hierarchy order. Inactive objects are

@@ -58,6 +58,7 @@ public sealed class EngineRuntime : IDisposable
     internal ComponentUpdater Updater { get; } = new();
     internal DestroyQueue Destroys { get; }
     internal TweenRunner Tweens { get; } = new();
+    internal AnimationRunner Animations { get; } = new();
     internal ApplicationState App { get; } = new();
     internal Dictionary<string, object> AssetCache { get; } = new(StringComparer.Ordinal);
 
@@ -88,8 +89,9 @@ public sealed class EngineRuntime : IDisposable
             }
             Updater.RunStarts();
             Updater.RunUpdate();
-            Tweens.Run(Timing.DeltaTime);
+            Tweens.Run(Timing.DeltaTime, Timing.UnscaledDeltaTime);
             Routines.RunFrameWaiters();
+            Animations.Run(Timing.DeltaTime, Timing.UnscaledDeltaTime);
             Updater.RunLateUpdate();
             Routines.RunEndOfFrame();
             Destroys.Commit();
@@ -168,6 +170,7 @@ public sealed class EngineRuntime : IDisposable
             Routines.Clear();
             Destroys.Clear();
             Tweens.Clear();
+            Animations.Clear();
             AssetCache.Clear();
             if (current == this) current = previous;
         }
