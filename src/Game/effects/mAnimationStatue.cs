@@ -1,0 +1,8 @@
+namespace CommonWorkFlow;
+
+public enum mAnimationStatue
+{
+    PlayForward = 0,
+    PlayBack = 1,
+    Stop = 2,
+}
