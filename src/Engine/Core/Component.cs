@@ -108,6 +108,11 @@ public abstract class Component : EngineObject
         copy.routines = null;
         copy.IsDestroyed = false;
         copy.DestroyQueued = false;
+        copy.OnCloned();
         return copy;
     }
+
+    /// <summary>Called on a fresh copy made by Instantiate, before its references are remapped: replace any
+    /// mutable state (lists, caches, event listener lists) the shallow copy still shares with the original.</summary>
+    internal virtual void OnCloned() { }
 }

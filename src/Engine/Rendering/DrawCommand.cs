@@ -6,7 +6,11 @@ namespace Engine;
 /// One drawing step in window pixels of the game's viewport, y down, origin top-left.
 /// Quad: corners TopLeft, TopRight, BottomRight, BottomLeft with the texture's <see cref="Source"/> pixels
 /// (a null texture fills with <see cref="Color"/>). Text: <see cref="Text"/> at <see cref="TopLeft"/>,
-/// <see cref="FontSize"/> pixels high. PushClip: <see cref="Clip"/> (x, y, width, height) narrows drawing until PopClip.
+/// <see cref="FontSize"/> pixels high, turned <see cref="Rotation"/> degrees clockwise about that point.
+/// PushClip: <see cref="Clip"/> (x, y, width, height) narrows drawing until the matching PopClip; the interface
+/// already intersects nested clips, so the rectangle on top of the stack is the whole scissor.
+/// A quad with <see cref="HasSourceCorners"/> samples the texture at its own four source points (texture pixels,
+/// in corner order) instead of the corners of <see cref="Source"/>: radial fills need wedges of the image.
 /// </summary>
 public struct DrawCommand
 {
@@ -19,4 +23,7 @@ public struct DrawCommand
     public float FontSize;
     public Rect Clip;
     public Material? Material;
+    public float Rotation;
+    public bool HasSourceCorners;
+    public Vector2 SourceTopLeft, SourceTopRight, SourceBottomRight, SourceBottomLeft;
 }

@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>The pointer moved while dragging this element.</summary>
+public interface IDragHandler : IEventSystemHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

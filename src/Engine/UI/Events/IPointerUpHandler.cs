@@ -1,0 +1,7 @@
+namespace Engine;
+
+/// <summary>The button pressed over this element was released (wherever the pointer is).</summary>
+public interface IPointerUpHandler : IEventSystemHandler
+{
+    void OnPointerUp(PointerEventData eventData);
+}

@@ -1,0 +1,9 @@
+namespace Engine;
+
+/// <summary>Where text sits in its label's rect.</summary>
+public enum TextAnchor
+{
+    UpperLeft, UpperCenter, UpperRight,
+    MiddleLeft, MiddleCenter, MiddleRight,
+    LowerLeft, LowerCenter, LowerRight,
+}
