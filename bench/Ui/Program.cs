@@ -4,8 +4,8 @@ using Engine;
 using Engine.Raylib;
 
 // Frame time of the interface at the 720 × 1280 reference against an empty frame, same window, same run.
-// Run under a virtual screen tall enough for the window:
-//   xvfb-run -a -s "-screen 0 1024x1400x24" dotnet run -c Release --project bench/Ui
+// Run under a virtual screen:
+//   xvfb-run -a dotnet run -c Release --project bench/Ui
 // The scene is the backend's test pattern (a few hundred quads and text runs) until the interface demo exists.
 const int Warmup = 60;
 const int Measured = 600;
@@ -45,6 +45,8 @@ using (var host = new RaylibHost(new RaylibHostOptions
     };
     host.Run();
     Console.WriteLine($"Viewport {Screen.Width} x {Screen.Height}, {Measured} frames per phase after {Warmup} warm-up frames.");
+    if (Screen.Width != Letterbox.ReferenceWidth || Screen.Height != Letterbox.ReferenceHeight)
+        Console.WriteLine("Note: the window manager resized the window, so this is not the reference size.");
 }
 
 var baseline = Percentile(samples[0], 50);

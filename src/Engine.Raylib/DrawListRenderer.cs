@@ -1,31 +1,29 @@
 using System.Numerics;
-using Raylib_cs;
-using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
 /// <summary>
-/// Draws a <see cref="DrawList"/> into the letterboxed viewport through raylib's batched quads, in order. Knows
-/// quads, text runs, clip rectangles and materials; nothing of widgets. Steady frames allocate nothing.
+/// Draws a <see cref="DrawList"/> into the letterboxed viewport, in order: quads, text runs laid out glyph by glyph
+/// with the loaded font, clip rectangles and materials. Knows nothing of widgets. Steady frames allocate nothing.
 /// </summary>
 public sealed class DrawListRenderer
 {
     readonly TextureCache textures;
-    readonly ShaderLibrary shaders;
+    readonly IRenderDevice device;
     readonly List<PixelRect> clips = new(8);
-    FontAtlas font;
     PixelRect viewport;
     int framebufferHeight;
-    uint activeShader;
+    Material? material;
+    bool materialSet;
 
-    public DrawListRenderer(TextureCache textures, ShaderLibrary shaders, FontAtlas font)
+    public DrawListRenderer(TextureCache textures, IRenderDevice device, FontAtlas font)
     {
         this.textures = textures;
-        this.shaders = shaders;
-        this.font = font;
+        this.device = device;
+        Font = font;
     }
 
-    public FontAtlas Font { get => font; set => font = value; }
+    public FontAtlas Font { get; set; }
 
     /// <summary>Clears the window to <paramref name="bars"/>, maps drawing to <paramref name="viewportRect"/> (window pixels,
     /// y down) and fills it with <paramref name="background"/>. Drawing coordinates are then the viewport's pixels.</summary>
@@ -33,16 +31,10 @@ public sealed class DrawListRenderer
     {
         viewport = viewportRect;
         framebufferHeight = windowPixelHeight;
-        RL.ClearBackground(ToRaylib(Color32.From(bars)));
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(viewport.X, framebufferHeight - viewport.Bottom, viewport.Width, viewport.Height);
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, viewport.Width, viewport.Height, 0, 0, 1);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
+        clips.Clear();
+        device.BeginFrame(viewport, framebufferHeight, Color32.From(bars));
         var size = new Vector2(viewport.Width, viewport.Height);
-        Quad(Rlgl.GetTextureIdDefault(), 0, 0, 1, 1, Vector2.Zero, new Vector2(size.X, 0), size, new Vector2(0, size.Y), Color32.From(background));
+        device.Quad(device.WhiteTexture, 0, 0, 1, 1, Vector2.Zero, new Vector2(size.X, 0), size, new Vector2(0, size.Y), Color32.From(background));
     }
 
     public void Render(DrawList list)
@@ -55,11 +47,11 @@ public sealed class DrawListRenderer
             switch (c.Kind)
             {
                 case DrawCommandKind.Quad:
-                    UseShader(c.Material);
+                    UseMaterial(c.Material);
                     DrawQuad(in c);
                     break;
                 case DrawCommandKind.Text:
-                    UseShader(c.Material);
+                    UseMaterial(c.Material);
                     DrawText(in c);
                     break;
                 case DrawCommandKind.PushClip:
@@ -70,13 +62,12 @@ public sealed class DrawListRenderer
                     break;
             }
         }
-        // A list that forgot a pop or ended inside a material must not leak into the next frame.
-        UseShader(null);
+        // A list that forgot a pop or ended inside a material must not leak into what is drawn next.
+        UseMaterial(null);
         if (clips.Count > 0)
         {
             clips.Clear();
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableScissorTest();
+            device.SetScissor(null);
         }
     }
 
@@ -85,7 +76,7 @@ public sealed class DrawListRenderer
         var color = Color32.From(c.Color);
         if (c.Texture is null)
         {
-            Quad(Rlgl.GetTextureIdDefault(), 0, 0, 1, 1, c.TopLeft, c.TopRight, c.BottomRight, c.BottomLeft, color);
+            device.Quad(device.WhiteTexture, 0, 0, 1, 1, c.TopLeft, c.TopRight, c.BottomRight, c.BottomLeft, color);
             return;
         }
         var id = textures.Resolve(c.Texture);
@@ -94,20 +85,20 @@ public sealed class DrawListRenderer
         // An unset source means the whole texture.
         if (src.Width == 0f && src.Height == 0f) src = new Rect(0, 0, c.Texture.Width, c.Texture.Height);
         float w = c.Texture.Width, h = c.Texture.Height;
-        Quad(id, src.X / w, src.Y / h, (src.X + src.Width) / w, (src.Y + src.Height) / h,
+        device.Quad(id, src.X / w, src.Y / h, (src.X + src.Width) / w, (src.Y + src.Height) / h,
             c.TopLeft, c.TopRight, c.BottomRight, c.BottomLeft, color);
     }
 
     void DrawText(in DrawCommand c)
     {
         var text = c.Text;
-        if (string.IsNullOrEmpty(text) || c.FontSize <= 0f) return;
-        var atlas = font;
+        if (string.IsNullOrEmpty(text) || !(c.FontSize > 0f)) return;
+        var atlas = Font;
         var color = Color32.From(c.Color);
         var scale = c.FontSize / atlas.BaseSize;
         var spacing = atlas.SpacingEm * c.FontSize;
         float texW = atlas.TextureWidth, texH = atlas.TextureHeight;
-        // Whole-pixel run origins keep the glyph edges from shimmering as layouts move by fractions.
+        // Whole-pixel run origins keep glyph edges from shimmering as layouts move by fractions.
         var left = MathF.Round(c.TopLeft.X);
         var pen = new Vector2(left, MathF.Round(c.TopLeft.Y));
         var i = 0;
@@ -124,35 +115,19 @@ public sealed class DrawListRenderer
             {
                 var tl = new Vector2(pen.X + g.OffsetX * scale, pen.Y + g.OffsetY * scale);
                 var br = tl + new Vector2(g.SourceWidth * scale, g.SourceHeight * scale);
-                Quad(atlas.TextureId, g.SourceX / texW, g.SourceY / texH, (g.SourceX + g.SourceWidth) / texW, (g.SourceY + g.SourceHeight) / texH,
+                device.Quad(atlas.TextureId, g.SourceX / texW, g.SourceY / texH, (g.SourceX + g.SourceWidth) / texW, (g.SourceY + g.SourceHeight) / texH,
                     tl, new Vector2(br.X, tl.Y), br, new Vector2(tl.X, br.Y), color);
             }
             pen.X += g.Advance * scale + spacing;
         }
     }
 
-    static void Quad(uint texture, float u0, float v0, float u1, float v1, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, Color32 color)
+    void UseMaterial(Material? next)
     {
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.Normal3f(0f, 0f, 1f);
-        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(tl.X, tl.Y);
-        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(bl.X, bl.Y);
-        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(br.X, br.Y);
-        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(tr.X, tr.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
-    void UseShader(Material? material)
-    {
-        var shader = shaders.Find(material);
-        var id = shader?.Id ?? 0u;
-        if (id == activeShader) return;
-        if (activeShader != 0) RL.EndShaderMode();
-        if (shader is { } s) RL.BeginShaderMode(s);
-        activeShader = id;
+        if (materialSet && ReferenceEquals(next, material)) return;
+        device.SetMaterial(next);
+        material = next;
+        materialSet = true;
     }
 
     void PushClip(Rect clip)
@@ -160,25 +135,13 @@ public sealed class DrawListRenderer
         var r = ClipMath.ToPixels(clip).Intersect(new PixelRect(0, 0, viewport.Width, viewport.Height));
         if (clips.Count > 0) r = r.Intersect(clips[^1]);
         clips.Add(r);
-        ApplyScissor(r);
+        device.SetScissor(ClipMath.ToGlScissor(r, viewport, framebufferHeight));
     }
 
     void PopClip()
     {
         if (clips.Count == 0) return; // an unmatched pop changes nothing
         clips.RemoveAt(clips.Count - 1);
-        Rlgl.DrawRenderBatchActive();
-        if (clips.Count == 0) Rlgl.DisableScissorTest();
-        else ApplyScissor(clips[^1]);
+        device.SetScissor(clips.Count == 0 ? null : ClipMath.ToGlScissor(clips[^1], viewport, framebufferHeight));
     }
-
-    void ApplyScissor(PixelRect r)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableScissorTest();
-        var gl = ClipMath.ToGlScissor(r, viewport, framebufferHeight);
-        Rlgl.Scissor(gl.X, gl.Y, gl.Width, gl.Height);
-    }
-
-    static Raylib_cs.Color ToRaylib(Color32 c) => new(c.R, c.G, c.B, c.A);
 }

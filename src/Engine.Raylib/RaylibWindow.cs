@@ -33,7 +33,7 @@ public sealed class RaylibWindow : IDisposable
         var glyphs = GlyphSet.Build(options.TableFolder, FontGlyphs.Snapshot());
         Font = RaylibFont.Load(new FontFileLocator(), AppContext.BaseDirectory, glyphs);
         Log.Info($"Font: {Font.Description}.");
-        Renderer = new DrawListRenderer(textures, shaders, Font.Atlas);
+        Renderer = new DrawListRenderer(textures, new RaylibRenderDevice(shaders), Font.Atlas);
         windowedSize = (RL.GetScreenWidth(), RL.GetScreenHeight());
         UpdateViewport();
     }

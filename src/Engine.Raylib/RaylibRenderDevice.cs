@@ -1,0 +1,66 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>Quads into raylib's batch; shader and scissor changes flush it first.</summary>
+public sealed class RaylibRenderDevice : IRenderDevice
+{
+    readonly ShaderLibrary shaders;
+    uint activeShader;
+
+    public RaylibRenderDevice(ShaderLibrary shaders) { this.shaders = shaders; }
+
+    public uint WhiteTexture => Rlgl.GetTextureIdDefault();
+
+    public void BeginFrame(PixelRect viewport, int framebufferHeight, Color32 bars)
+    {
+        RL.ClearBackground(new Raylib_cs.Color(bars.R, bars.G, bars.B, bars.A));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(viewport.X, framebufferHeight - viewport.Bottom, viewport.Width, viewport.Height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, viewport.Width, viewport.Height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+    }
+
+    public void Quad(uint texture, float u0, float v0, float u1, float v1, Vector2 tl, Vector2 tr, Vector2 br, Vector2 bl, Color32 color)
+    {
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.Normal3f(0f, 0f, 1f);
+        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(tl.X, tl.Y);
+        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(bl.X, bl.Y);
+        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(br.X, br.Y);
+        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(tr.X, tr.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    public void SetMaterial(Material? material)
+    {
+        var shader = shaders.Find(material);
+        var id = shader?.Id ?? 0u;
+        if (id == activeShader) return;
+        if (activeShader != 0) RL.EndShaderMode();
+        if (shader is { } s) RL.BeginShaderMode(s);
+        activeShader = id;
+    }
+
+    public void SetScissor(PixelRect? glBox)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (glBox is { } b)
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(b.X, b.Y, b.Width, b.Height);
+        }
+        else
+        {
+            Rlgl.DisableScissorTest();
+        }
+    }
+}
