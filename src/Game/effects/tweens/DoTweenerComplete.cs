@@ -1,0 +1,3 @@
+namespace CommonWorkFlow;
+
+public delegate void DoTweenerComplete();
