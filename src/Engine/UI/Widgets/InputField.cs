@@ -61,7 +61,7 @@ public partial class InputField : Selectable
         textAtFocus = text;
         caret = text.Length;
         blinkStart = Time.UnscaledTime;
-        if (EventSystem.Current.CurrentSelectedGameObject != GameObject) Select();
+        if (UIState.For(this).Events.CurrentSelectedGameObject != GameObject) Select();
         Refresh();
     }
 
@@ -124,7 +124,8 @@ public partial class InputField : Selectable
         Refresh();
         if (submitted) OnSubmit.Invoke(text);
         OnEndEdit.Invoke(text);
-        if (EventSystem.Current.CurrentSelectedGameObject == GameObject) EventSystem.Current.SetSelectedGameObject(null);
+        var events = UIState.For(this).Events;
+        if (events.CurrentSelectedGameObject == GameObject) events.SetSelectedGameObject(null);
     }
 
     /// <summary>Editing and caret keys; true when the text changed. <paramref name="ended"/> when the edit ended.</summary>
