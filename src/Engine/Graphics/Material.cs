@@ -1,27 +1,76 @@
+using System.Numerics;
+
 namespace Engine;
 
-/// <summary>A shader chosen by name with float and texture properties by name; the backend maps names to shaders.</summary>
+/// <summary>
+/// A shader chosen by name with float, vector, colour and texture properties by name; the backend maps names to
+/// shaders and draws an unknown shader plainly. Well-known names: <see cref="Shader.ImageGrey"/>.
+/// </summary>
 public sealed class Material
 {
     readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Vector4> vectors = new(StringComparer.Ordinal);
     readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
 
     public Material(string shaderName) { ShaderName = shaderName; }
 
+    public Material(Shader shader) : this(shader.Name) { }
+
+    /// <summary>A copy with the same shader and properties, changed independently afterwards.</summary>
+    public Material(Material source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ShaderName = source.ShaderName;
+        Name = source.Name;
+        foreach (var (k, v) in source.floats) floats[k] = v;
+        foreach (var (k, v) in source.vectors) vectors[k] = v;
+        foreach (var (k, v) in source.textures) textures[k] = v;
+    }
+
     public string ShaderName { get; set; }
 
-    public void SetFloat(string name, float value) => floats[name] = value;
+    public string Name { get; set; } = "";
+
+    /// <summary>Bumped by every property change, so a backend can skip re-uploading unchanged uniforms.</summary>
+    public int Version { get; private set; }
+
+    public void SetFloat(string name, float value)
+    {
+        floats[name] = value;
+        Version++;
+    }
+
     public float GetFloat(string name) => floats.TryGetValue(name, out var v) ? v : 0f;
     public bool HasFloat(string name) => floats.ContainsKey(name);
+
+    public void SetVector(string name, Vector4 value)
+    {
+        vectors[name] = value;
+        Version++;
+    }
+
+    public Vector4 GetVector(string name) => vectors.TryGetValue(name, out var v) ? v : Vector4.Zero;
+    public bool HasVector(string name) => vectors.ContainsKey(name);
+
+    /// <summary>Colours are vectors (r, g, b, a) under the same names.</summary>
+    public void SetColor(string name, Color value) => SetVector(name, new Vector4(value.R, value.G, value.B, value.A));
+
+    public Color GetColor(string name)
+    {
+        var v = GetVector(name);
+        return new Color(v.X, v.Y, v.Z, v.W);
+    }
 
     public void SetTexture(string name, Texture2D? texture)
     {
         if (texture is null) textures.Remove(name);
         else textures[name] = texture;
+        Version++;
     }
 
     public Texture2D? GetTexture(string name) => textures.TryGetValue(name, out var t) ? t : null;
 
     public IReadOnlyDictionary<string, float> Floats => floats;
+    public IReadOnlyDictionary<string, Vector4> Vectors => vectors;
     public IReadOnlyDictionary<string, Texture2D> Textures => textures;
 }

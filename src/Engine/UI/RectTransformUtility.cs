@@ -55,9 +55,12 @@ public static class RectTransformUtility
     }
 
     /// <summary>Screen point (y up) to draw-list point (y down from the top of the viewport).</summary>
-    public static Vector2 ScreenToDrawPoint(Vector2 screenPoint) => new(screenPoint.X, ScreenHeight() - screenPoint.Y);
+    public static Vector2 ScreenToDrawPoint(Vector2 screenPoint) => ScreenToDrawPoint(screenPoint, ScreenHeight());
 
-    public static Vector2 DrawToScreenPoint(Vector2 drawPoint) => new(drawPoint.X, ScreenHeight() - drawPoint.Y);
+    public static Vector2 DrawToScreenPoint(Vector2 drawPoint) => ScreenToDrawPoint(drawPoint, ScreenHeight());
+
+    /// <summary>The flip itself; it is its own inverse.</summary>
+    internal static Vector2 ScreenToDrawPoint(Vector2 point, float screenHeight) => new(point.X, screenHeight - point.Y);
 
     internal static float ScreenHeight() => EngineRuntime.CurrentOrNull is { } r ? r.App.ScreenHeight : 0f;
 

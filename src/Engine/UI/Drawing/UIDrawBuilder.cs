@@ -12,7 +12,7 @@ public sealed class UIDrawBuilder
     DrawList list = null!;
     float screenWidth, screenHeight;
 
-    // Local (x, y) to draw space: (x*m11 + y*m21 + m41, H - (x*m12 + y*m22 + m42)).
+    // The 2D part of the graphic's world matrix: local (x, y) to screen is (x*m11 + y*m21 + m41, x*m12 + y*m22 + m42).
     float m11, m12, m21, m22, m41, m42;
     Material? material;
     Color tint = Color.White;
@@ -46,7 +46,8 @@ public sealed class UIDrawBuilder
     }
 
     /// <summary>A local point in draw-list space (pixels, y down).</summary>
-    public Vector2 ToDraw(Vector2 local) => new(local.X * m11 + local.Y * m21 + m41, screenHeight - (local.X * m12 + local.Y * m22 + m42));
+    public Vector2 ToDraw(Vector2 local) =>
+        RectTransformUtility.ScreenToDrawPoint(new Vector2(local.X * m11 + local.Y * m21 + m41, local.X * m12 + local.Y * m22 + m42), screenHeight);
 
     /// <summary>An axis-aligned local rectangle sampling <paramref name="source"/> (texture pixels, y down).</summary>
     public void AddRect(Texture2D? texture, Rect source, Rect local, Color color) =>

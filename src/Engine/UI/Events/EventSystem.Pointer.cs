@@ -38,6 +38,7 @@ public sealed partial class EventSystem
         {
             ExecuteEvents.Execute(data.PointerDrag, data, ExecuteEvents.BeginDragHandler);
             data.Dragging = true;
+            data.EligibleForClick = false; // a drag is never also a click, even on an element that takes both
         }
         if (!data.Dragging) return;
 

@@ -69,7 +69,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>Makes this the event system's selected object.</summary>
     public void Select()
     {
-        if (IsActiveAndEnabled) EventSystem.Current.SetSelectedGameObject(GameObject);
+        if (IsActiveAndEnabled) UIState.For(this).Events.SetSelectedGameObject(GameObject);
     }
 
     protected internal override void OnEnable() => RefreshState(instant: true);

@@ -1,0 +1,30 @@
+namespace Engine;
+
+/// <summary>
+/// A shader by name. The window backend owns the programs; the interface and game only name them, and a name
+/// the backend does not know draws like the default.
+/// </summary>
+public sealed class Shader
+{
+    /// <summary>Draws its image or text in grey (luminance), keeping alpha: the greyed-out look of locked items.</summary>
+    public const string ImageGrey = "Sprites/ImageGrey";
+
+    static readonly Dictionary<string, Shader> byName = new(StringComparer.Ordinal);
+
+    Shader(string name) { Name = name; }
+
+    public string Name { get; }
+
+    /// <summary>The shader of that name (one instance per name), or null for an empty name.</summary>
+    public static Shader? Find(string? name)
+    {
+        if (string.IsNullOrEmpty(name)) return null;
+        lock (byName)
+        {
+            if (!byName.TryGetValue(name, out var shader)) byName[name] = shader = new Shader(name);
+            return shader;
+        }
+    }
+
+    public override string ToString() => Name;
+}
