@@ -1,0 +1,86 @@
+namespace Art;
+
+/// <summary>Full-screen backgrounds at half the reference size (soft art that scales up well).</summary>
+static class BackgroundArt
+{
+    public const int Width = 360, Height = 640;
+
+    /// <summary>The garage: a sky-blue wall with a roller door and a striped floor.</summary>
+    public static Sprite Garage()
+    {
+        var p = new Painter(Width, Height);
+        float floorY = Height * 0.62f;
+        p.Fill(new RoundRect(0, 0, Width, Height, 0), Paint.Vertical(0, floorY, Palette.Hex("#9ED9FF"), Palette.Hex("#D3F0FF")));
+        // Wall panels.
+        for (int i = 0; i < 6; i++)
+            p.Fill(new RoundRect(i * 60 + 2, 0, 3, floorY, 0), Palette.Alpha(Tints.White, 0.25f));
+        // The roller door.
+        var door = new RoundRect(40, 70, Width - 80, floorY - 70, 22, 22, 0, 0);
+        p.Shadow(door, 0, 4, 8, Palette.Alpha(Palette.Ink, 0.25f));
+        p.Fill(new Grow<RoundRect>(door, 8), Palette.Hex("#5D7FC4"));
+        p.Fill(door, Paint.Vertical(70, floorY, Palette.Hex("#E9F2FF"), Palette.Hex("#BFD2F0")));
+        for (float sy = 92; sy < floorY - 6; sy += 22)
+        {
+            p.Fill(new Intersect<RoundRect, RoundRect>(new RoundRect(40, sy, Width - 80, 3, 0), door), Palette.Alpha(Palette.Hex("#7F9BD1"), 0.55f));
+            p.Fill(new Intersect<RoundRect, RoundRect>(new RoundRect(40, sy + 3, Width - 80, 2, 0), door), Palette.Alpha(Tints.White, 0.7f));
+        }
+        // Lamps over the door.
+        foreach (float lx in new[] { 90f, Width - 90f })
+        {
+            p.Fill(new Ellipse(lx, 60, 70, 40), Paint.Radial(lx, 60, 70, 40, Palette.Alpha(Tints.White, 0.75f), Palette.Alpha(Tints.White, 0f)));
+            p.Fill(new RoundRect(lx - 18, 40, 36, 12, 6), Palette.Ink);
+            p.Fill(new RoundRect(lx - 14, 48, 28, 6, 3), Palette.Hex("#FFF6C8"));
+        }
+        // Floor with a kerb and painted stripes.
+        p.Fill(new RoundRect(0, floorY, Width, Height - floorY, 0), Paint.Vertical(floorY, Height, Palette.Hex("#7E8FC0"), Palette.Hex("#5A6AA0")));
+        p.Fill(new RoundRect(0, floorY, Width, 10, 0), Palette.Hex("#4C5A8E"));
+        p.Fill(new RoundRect(0, floorY + 10, Width, 3, 0), Palette.Alpha(Tints.White, 0.3f));
+        for (int i = -3; i < 10; i++)
+        {
+            float bx = i * 56f;
+            var stripe = Polygon.Of(bx, Height, bx + 22, Height, bx + 22 + 60, floorY + 13, bx + 60, floorY + 13);
+            p.Fill(stripe, Palette.Alpha(Palette.Gold.Base, 0.16f));
+        }
+        p.Fill(new Ellipse(Width / 2f, floorY + 80, 200, 60), Paint.Radial(Width / 2f, floorY + 80, 200, 60, Palette.Alpha(Tints.White, 0.22f), Palette.Alpha(Tints.White, 0f)));
+        return SpriteMaker.Make("garage_bg", p);
+    }
+
+    /// <summary>The chest game: a violet sunburst with sparkles.</summary>
+    public static Sprite Chest()
+    {
+        var p = new Painter(Width, Height);
+        float cx = Width / 2f, cy = Height * 0.42f;
+        p.Fill(new RoundRect(0, 0, Width, Height, 0), Paint.Radial(cx, cy, Width * 1.1f, Height * 0.75f, Palette.Hex("#B37BFF"), Palette.Hex("#6B3FD6"), Palette.Hex("#2E1B78"), 0.45f));
+        for (int i = 0; i < 16; i++)
+        {
+            float a0 = (i * 22.5f - 5f) * MathF.PI / 180f, a1 = (i * 22.5f + 5f) * MathF.PI / 180f;
+            float len = Height * 1.2f;
+            var ray = Polygon.Of(cx, cy, cx + MathF.Cos(a0) * len, cy + MathF.Sin(a0) * len, cx + MathF.Cos(a1) * len, cy + MathF.Sin(a1) * len);
+            p.Fill(ray, Paint.Radial(cx, cy, Height * 0.7f, Height * 0.7f, Palette.Alpha(Tints.White, 0.22f), Palette.Alpha(Tints.White, 0f)));
+        }
+        p.Fill(Ellipse.Circle(cx, cy, 150), Paint.Radial(cx, cy, 150, 150, Palette.Alpha(Palette.Gold.Light, 0.55f), Palette.Alpha(Palette.Gold.Light, 0f)));
+        var rng = new ArtRandom(0xC4E57);
+        for (int i = 0; i < 26; i++)
+            IconArt.Sparkle(p, rng.Range(10, Width - 10), rng.Range(10, Height - 10), rng.Range(3, 9), Palette.Alpha(Tints.White, rng.Range(0.5f, 0.95f)));
+        return SpriteMaker.Make("chest_bg", p);
+    }
+
+    /// <summary>The order screen: a warm showroom with soft light spots.</summary>
+    public static Sprite Order()
+    {
+        var p = new Painter(Width, Height);
+        p.Fill(new RoundRect(0, 0, Width, Height, 0), Paint.Vertical(0, Height, Palette.Hex("#FFE3A8"), Palette.Hex("#FFC27A"), Palette.Hex("#FF9E6B")));
+        var rng = new ArtRandom(0x0DE7);
+        for (int i = 0; i < 14; i++)
+        {
+            float x = rng.Range(0, Width), y = rng.Range(0, Height), r = rng.Range(24, 70);
+            p.Fill(Ellipse.Circle(x, y, r), Palette.Alpha(Tints.White, rng.Range(0.08f, 0.2f)), softness: r * 0.35f);
+        }
+        for (int i = 0; i < 9; i++)
+        {
+            float bx = -200 + i * 80;
+            p.Fill(Polygon.Of(bx, 0, bx + 36, 0, bx + 236, Height, bx + 200, Height), Palette.Alpha(Tints.White, 0.07f));
+        }
+        return SpriteMaker.Make("order_bg", p);
+    }
+}

@@ -1,0 +1,3 @@
+namespace Art;
+
+enum Hat { None, Cap, Beanie, SunHat }

@@ -1,0 +1,3 @@
+namespace Art;
+
+enum Neckline { Crew, VNeck, Collar, Hoodie, Suit, Turtle }

@@ -1,0 +1,165 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
+namespace Art;
+
+/// <summary>
+/// A CPU canvas in premultiplied float RGBA (no rounding between layers), turned into a <see cref="Texture2D"/>
+/// at the end. Coordinates are pixels, y down, pixel centres at +0.5.
+/// </summary>
+public sealed class Painter
+{
+    readonly Vector4[] buffer;
+
+    public Painter(int width, int height)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "a canvas needs a positive size");
+        Width = width;
+        Height = height;
+        buffer = new Vector4[width * height];
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Canvas pixels per drawing unit: art laid out for one size can be painted sharp at another.</summary>
+    public float Scale { get; set; } = 1f;
+
+    /// <summary>Straight-alpha colour of a pixel, for tests and compositing.</summary>
+    public Color PixelAt(int x, int y)
+    {
+        var p = buffer[y * Width + x];
+        return p.W <= 0 ? Color.Clear : new Color(p.X / p.W, p.Y / p.W, p.Z / p.W, p.W);
+    }
+
+    public void Clear(Color color)
+    {
+        var v = new Vector4(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
+        Array.Fill(buffer, v);
+    }
+
+    /// <summary>
+    /// Fills the shape. <paramref name="softness"/> widens the edge to a ramp that many pixels either side
+    /// (blur for shadows and glows); 0 gives a crisp anti-aliased edge.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Fill<T>(in T shape, in Paint paint, float softness = 0, float opacity = 1, Blend blend = Blend.Normal) where T : struct, IShape
+    {
+        float k = Scale, inv = 1f / k;
+        var b = shape.Bounds.Inflate(softness + 1 * inv);
+        var box = new Box(b.X0 * k, b.Y0 * k, b.X1 * k, b.Y1 * k).Intersect(new Box(0, 0, Width, Height));
+        if (box.IsEmpty || opacity <= 0) return;
+        softness *= k;
+        int x0 = (int)MathF.Floor(box.X0), y0 = (int)MathF.Floor(box.Y0);
+        int x1 = (int)MathF.Ceiling(box.X1), y1 = (int)MathF.Ceiling(box.Y1);
+        float inv2s = softness > 0 ? 0.5f / softness : 0;
+        bool solid = paint.IsSolid;
+        var flat = paint.At(0, 0);
+        // Distances bound how far the edge is, so a row can leap over pixels known to be all outside,
+        // and fill runs known to be all inside without asking the shape again (a little margin for the
+        // estimated ellipse distance).
+        float edge = softness > 0 ? softness : 0.5f;
+        for (int y = y0; y < y1; y++)
+        {
+            float py = (y + 0.5f) * inv;
+            int row = y * Width;
+            int x = x0;
+            while (x < x1)
+            {
+                float px = (x + 0.5f) * inv;
+                float d = shape.Distance(px, py) * k;
+                if (d >= edge)
+                {
+                    x += 1 + (int)((d - edge) * 0.9f);
+                    continue;
+                }
+                if (d <= -edge)
+                {
+                    int run = 1 + (int)((-d - edge) * 0.9f);
+                    int end = Math.Min(x1, x + run);
+                    for (; x < end; x++) Put(ref buffer[row + x], solid ? flat : paint.At((x + 0.5f) * inv, py), opacity, blend);
+                    continue;
+                }
+                float cover;
+                if (softness > 0)
+                {
+                    float t = (softness - d) * inv2s;
+                    cover = t * t * (3f - 2f * t);
+                }
+                else cover = 0.5f - d;
+                Put(ref buffer[row + x], solid ? flat : paint.At(px, py), cover * opacity, blend);
+                x++;
+            }
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void Put(ref Vector4 dst, Vector4 c, float amount, Blend blend)
+    {
+        float a = c.W * amount;
+        if (a <= 0) return;
+        switch (blend)
+        {
+            case Blend.Normal:
+                dst = new Vector4(c.X * a, c.Y * a, c.Z * a, a) + dst * (1f - a);
+                break;
+            case Blend.Atop:
+                float da = dst.W;
+                dst = new Vector4(c.X * a * da + dst.X * (1f - a), c.Y * a * da + dst.Y * (1f - a), c.Z * a * da + dst.Z * (1f - a), da);
+                break;
+            default:
+                dst *= 1f - a;
+                break;
+        }
+    }
+
+    /// <summary>A soft shadow of the shape, moved by (dx, dy) and blurred by <paramref name="blur"/> pixels.</summary>
+    public void Shadow<T>(in T shape, float dx, float dy, float blur, Color color) where T : struct, IShape
+        => Fill(new Translate<T>(shape, dx, dy), color, blur);
+
+    /// <summary>A line of the given width along the shape's edge.</summary>
+    public void Stroke<T>(in T shape, float width, in Paint paint, float opacity = 1, Blend blend = Blend.Normal) where T : struct, IShape
+        => Fill(new Outline<T>(shape, width), paint, 0, opacity, blend);
+
+    /// <summary>Draws another canvas with its top-left at (x, y), whole pixels, over this one.</summary>
+    public void Draw(Painter other, int x, int y, float opacity = 1)
+    {
+        for (int sy = 0; sy < other.Height; sy++)
+        {
+            int ty = y + sy;
+            if (ty < 0 || ty >= Height) continue;
+            for (int sx = 0; sx < other.Width; sx++)
+            {
+                int tx = x + sx;
+                if (tx < 0 || tx >= Width) continue;
+                var s = other.buffer[sy * other.Width + sx] * opacity;
+                ref var d = ref buffer[ty * Width + tx];
+                d = s + d * (1f - s.W);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The finished picture. Fully transparent pixels take the colour of their drawn neighbours, so bilinear
+    /// scaling does not pull dark fringes into soft edges.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public Texture2D ToTexture(string name = "")
+    {
+        var tex = new Texture2D(Width, Height, name);
+        var px = tex.Pixels;
+        for (int i = 0; i < buffer.Length; i++)
+        {
+            var p = buffer[i];
+            float a = Math.Clamp(p.W, 0f, 1f);
+            if (a <= 0.5f / 255f) { px[i] = default; continue; }
+            float inv = 1f / p.W;
+            px[i] = new Color32(ToByte(p.X * inv), ToByte(p.Y * inv), ToByte(p.Z * inv), ToByte(a));
+        }
+        EdgeBleed.Apply(px, Width, Height, passes: 2);
+        tex.MarkChanged();
+        return tex;
+    }
+
+    static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
+}
