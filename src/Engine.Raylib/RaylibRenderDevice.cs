@@ -4,6 +4,8 @@ using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
+using Shader = Raylib_cs.Shader;
+
 /// <summary>Quads into raylib's batch; shader and scissor changes flush it first.</summary>
 public sealed class RaylibRenderDevice : IRenderDevice
 {

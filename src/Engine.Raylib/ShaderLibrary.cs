@@ -3,6 +3,8 @@ using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
+using Shader = Raylib_cs.Shader;
+
 /// <summary>The shaders a <see cref="Material"/> can name. Unknown names draw with the plain shader (said once).</summary>
 public sealed class ShaderLibrary : IDisposable
 {
