@@ -98,6 +98,6 @@ public static class DesktopApp
         return true;
     }
 
-    // The interface toolkit's frame goes here once its canvas draws; until then only the backend demo draws.
-    static DrawList? CurrentDrawList() => BackendDemo.Active?.Frame;
+    // The backend's own test pattern when that demo runs, else the interface's canvases.
+    static DrawList? CurrentDrawList() => BackendDemo.Active?.Frame ?? UIRenderer.Render();
 }
