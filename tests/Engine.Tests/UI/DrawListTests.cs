@@ -146,6 +146,43 @@ public class DrawListTests : UITest
     }
 
     [Fact]
+    public void Preserve_aspect_fits_the_sprite_by_the_pivot_and_tiles_repeat_from_the_bottom_left()
+    {
+        var image = ImageAt("icon", Root.Transform, Vector2.Zero, new Vector2(200, 200));
+        image.Sprite = new Sprite(new Texture2D(40, 20));
+        image.PreserveAspect = true;
+        var quad = Quads(Draw()).Single();
+        Approx.Equal(D(-100, 50), quad.TopLeft);
+        Approx.Equal(D(100, -50), quad.BottomRight);
+
+        image.PreserveAspect = false;
+        image.Type = ImageType.Tiled;
+        ((RectTransform)image.Transform).SizeDelta = new Vector2(100, 30); // 2.5 x 1.5 tiles
+        var tiles = Quads(Draw());
+        Assert.Equal(6, tiles.Count);
+        Assert.Equal(new Rect(0, 0, 20, 20), tiles[2].Source); // bottom row, cut to half a tile on the right
+        Assert.Equal(new Rect(0, 10, 40, 10), tiles[3].Source); // top row, the sprite's lower half
+        image.SetNativeSize();
+        Assert.Equal(new Vector2(40, 20), ((RectTransform)image.Transform).Rect.Size);
+    }
+
+    [Fact]
+    public void A_nested_canvas_that_overrides_sorting_draws_in_its_own_turn()
+    {
+        var popup = Element("popup", Root.Transform, Vector2.Zero, new Vector2(100, 100));
+        var nested = Add<Canvas>(popup);
+        ImageAt("inPopup", popup, Vector2.Zero, new Vector2(10, 10)).Color = Color.Blue;
+        ImageAt("after", Root.Transform, Vector2.Zero, new Vector2(10, 10)).Color = Color.Red;
+        Frames(1);
+
+        Assert.Equal(new[] { Color.Blue, Color.Red }, Quads(Draw()).Select(q => q.Color));
+        nested.OverrideSorting = true;
+        nested.SortingOrder = 1;
+        Assert.Equal(new[] { Color.Red, Color.Blue }, Quads(Draw()).Select(q => q.Color));
+        Assert.Equal("inPopup", EventSystem.Current.RaycastAll(Screen(Vector2.Zero)).GameObject?.Name);
+    }
+
+    [Fact]
     public void A_steady_screen_is_drawn_without_allocating()
     {
         for (var i = 0; i < 50; i++)
