@@ -85,6 +85,13 @@ public sealed class DrawListRenderer
         // An unset source means the whole texture.
         if (src.Width == 0f && src.Height == 0f) src = new Rect(0, 0, c.Texture.Width, c.Texture.Height);
         float w = c.Texture.Width, h = c.Texture.Height;
+        if (c.HasSourceCorners)
+        {
+            var scale = new Vector2(1f / w, 1f / h);
+            device.Quad(id, c.SourceTopLeft * scale, c.SourceTopRight * scale, c.SourceBottomRight * scale, c.SourceBottomLeft * scale,
+                c.TopLeft, c.TopRight, c.BottomRight, c.BottomLeft, color);
+            return;
+        }
         device.Quad(id, src.X / w, src.Y / h, (src.X + src.Width) / w, (src.Y + src.Height) / h,
             c.TopLeft, c.TopRight, c.BottomRight, c.BottomLeft, color);
     }
@@ -101,6 +108,10 @@ public sealed class DrawListRenderer
         // Whole-pixel run origins keep glyph edges from shimmering as layouts move by fractions.
         var left = MathF.Round(c.TopLeft.X);
         var pen = new Vector2(left, MathF.Round(c.TopLeft.Y));
+        // Turned text: glyphs are laid out unturned, then each corner is turned about the run's origin.
+        var turned = c.Rotation != 0f;
+        var origin = pen;
+        var (sin, cos) = MathF.SinCos(c.Rotation * (MathF.PI / 180f));
         var i = 0;
         while (i < text.Length)
         {
@@ -115,11 +126,26 @@ public sealed class DrawListRenderer
             {
                 var tl = new Vector2(pen.X + g.OffsetX * scale, pen.Y + g.OffsetY * scale);
                 var br = tl + new Vector2(g.SourceWidth * scale, g.SourceHeight * scale);
+                Vector2 tr = new(br.X, tl.Y), bl = new(tl.X, br.Y);
+                if (turned)
+                {
+                    tl = Turn(tl, origin, sin, cos);
+                    tr = Turn(tr, origin, sin, cos);
+                    br = Turn(br, origin, sin, cos);
+                    bl = Turn(bl, origin, sin, cos);
+                }
                 device.Quad(atlas.TextureId, g.SourceX / texW, g.SourceY / texH, (g.SourceX + g.SourceWidth) / texW, (g.SourceY + g.SourceHeight) / texH,
-                    tl, new Vector2(br.X, tl.Y), br, new Vector2(tl.X, br.Y), color);
+                    tl, tr, br, bl, color);
             }
             pen.X += g.Advance * scale + spacing;
         }
+    }
+
+    // Clockwise on screen: y grows downwards.
+    static Vector2 Turn(Vector2 p, Vector2 origin, float sin, float cos)
+    {
+        var d = p - origin;
+        return origin + new Vector2(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos);
     }
 
     void UseMaterial(Material? next)

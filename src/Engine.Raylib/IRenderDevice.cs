@@ -14,6 +14,11 @@ public interface IRenderDevice
     /// <summary>One quad, corners clockwise from the top-left in viewport pixels (y down).</summary>
     void Quad(uint texture, float u0, float v0, float u1, float v1, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color32 color);
 
+    /// <summary>One quad whose corners each sample their own texture coordinate (radial fills need wedges).</summary>
+    void Quad(uint texture, Vector2 uvTopLeft, Vector2 uvTopRight, Vector2 uvBottomRight, Vector2 uvBottomLeft,
+        Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color32 color) =>
+        Quad(texture, uvTopLeft.X, uvTopLeft.Y, uvBottomRight.X, uvBottomRight.Y, topLeft, topRight, bottomRight, bottomLeft, color);
+
     /// <summary>Draws what follows with <paramref name="material"/>'s shader (null: the plain one).</summary>
     void SetMaterial(Material? material);
 

@@ -9,7 +9,7 @@ namespace Engine;
 /// with an optional <see cref="Material"/>. With <see cref="RaycastTarget"/> it catches touches over its rect.
 /// Derive from it and override <see cref="OnPopulateDraw"/> for a custom drawing.
 /// </summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IColorTarget
 {
     Color tintFrom = Color.White;
     Color tintTo = Color.White;

@@ -9,6 +9,8 @@ public static class GameEntry
     public static void Register()
     {
         CommonWorkFlow.UIBase.CanvasTemplate.Register();
+        ArtLibrary.RegisterAll();
+        UiDemo.Register();
         SceneManager.Register(LoadingScene, "Loading", _ => BuildLoadingScene());
         SceneManager.Register(MainScene, "Main", _ => BuildMainScene());
     }
