@@ -11,6 +11,7 @@ public static class GameEntry
         CommonWorkFlow.UIBase.CanvasTemplate.Register();
         ArtLibrary.RegisterAll();
         UiDemo.Register();
+        AdsDemo.Register();
         SceneManager.Register(LoadingScene, "Loading", _ => BuildLoadingScene());
         SceneManager.Register(MainScene, "Main", _ => BuildMainScene());
     }

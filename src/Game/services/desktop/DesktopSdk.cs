@@ -177,6 +177,7 @@ public sealed class DesktopSdk : INativeObject
         EngineObject.DontDestroyOnLoad(host);
         host.AddComponent<NativeMessagePump>();
         host.AddComponent<DesktopAdOverlay>().Finished += Ended;
+        host.AddComponent<AdOverlayView>();
         host.AddComponent<DesktopVibration>();
         return host;
     }
