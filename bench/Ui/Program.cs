@@ -1,18 +1,21 @@
 using System.Diagnostics;
 using System.Globalization;
 using Engine;
+using Engine.Hosting;
 using Engine.Raylib;
 
 // Frame time of the interface at the 720 × 1280 reference against an empty frame, same window, same run.
 // Run under a virtual screen:
 //   xvfb-run -a dotnet run -c Release --project bench/Ui
-// The scene is the backend's test pattern (a few hundred quads and text runs) until the interface demo exists.
+// The interface is the "--demo ui" scene: every widget on the game's art, a scrolled list and tweens.
 const int Warmup = 60;
 const int Measured = 600;
 
-var pattern = new BackendTestPattern(quads: 400, texts: 120);
-FontGlyphs.Add(BackendTestPattern.Glyphs);
 var empty = new DrawList();
+ArtLibrary.RegisterAll();
+UiDemo.Register();
+DemoRegistry.TryGet(UiDemo.Name, out var buildDemo);
+DrawList? last = null;
 
 var phases = new[] { "empty frame", "interface" };
 var samples = phases.Select(_ => new List<double>(Measured)).ToArray();
@@ -28,9 +31,11 @@ using (var host = new RaylibHost(new RaylibHostOptions
     RememberWindowSize = false,
     MaxFrames = perPhase * phases.Length,
     Uncapped = true,
+    TableFolder = Path.Combine(Resources.RootFolder, "Configs"),
 }))
 {
-    host.DrawListSource = () => frame / perPhase == 0 ? empty : pattern.Build(Screen.Width, Screen.Height, frame / 60f);
+    SceneManager.Register(1, "Demo ui", _ => buildDemo());
+    host.DrawListSource = () => frame / perPhase == 0 ? empty : last = UIRenderer.Render();
     host.AfterFrame = () =>
     {
         // The gap between two frames' ends is one whole frame: input, engine step, drawing, swap.
@@ -42,6 +47,8 @@ using (var host = new RaylibHost(new RaylibHostOptions
         if (phase < phases.Length && frame % perPhase == perPhase - 1) allocated[phase] += GC.GetAllocatedBytesForCurrentThread();
         previous = now;
         frame++;
+        // The demo is built between the phases, so the empty frames run an empty scene.
+        if (frame == perPhase - 1) SceneManager.LoadScene(1);
     };
     host.Run();
     Console.WriteLine($"Viewport {Screen.Width} x {Screen.Height}, {Measured} frames per phase after {Warmup} warm-up frames.");
@@ -57,7 +64,7 @@ for (var i = 0; i < phases.Length; i++)
     var p99 = Percentile(samples[i], 99);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{phases[i],-12} {p50,8:0.00} {p99,8:0.00} {p50 / baseline,12:0.00} {allocated[i] / (double)(Measured - 1),12:0}"));
 }
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Interface: {pattern.List.Count} draw commands a frame."));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Interface: {last?.Count ?? 0} draw commands a frame."));
 LogSetup.Stop();
 return 0;
 
