@@ -7,14 +7,17 @@ static class ChestArt
 
     public static void Chest(Painter p, float x, float y, float w, float h)
     {
-        float lidH = h * 0.42f, bodyY = y + lidH - h * 0.04f;
-        var body = new RoundRect(x, bodyY, w, y + h - bodyY, h * 0.1f);
-        var lid = new RoundRect(x, y, w, lidH, w * 0.22f, w * 0.22f, h * 0.04f, h * 0.04f);
+        float lidH = h * 0.44f, bodyY = y + lidH - h * 0.04f;
+        var body = new RoundRect(x, bodyY, w, y + h - bodyY, h * 0.04f, h * 0.04f, h * 0.1f, h * 0.1f);
+        var lid = new RoundRect(x, y, w, lidH, w * 0.3f, w * 0.3f, h * 0.04f, h * 0.04f);
         var whole = new Union<RoundRect, RoundRect>(body, lid);
         p.Shadow(whole, 0, h * 0.05f, h * 0.06f, Palette.Shadow);
         p.Fill(new Grow<Union<RoundRect, RoundRect>>(whole, 3), Wood.Edge);
         p.Fill(body, Paint.Vertical(bodyY, y + h, Wood.Base, Wood.Dark));
         p.Fill(lid, Paint.Vertical(y, y + lidH, Wood.Light, Wood.Base));
+        // Lid planks follow the curve; a shadow falls on the body under the rim.
+        p.Fill(new Intersect<RoundRect, Outline<RoundRect>>(lid, new Outline<RoundRect>(new RoundRect(x + w * 0.08f, y + h * 0.12f, w * 0.84f, lidH, w * 0.24f), 2.2f)), Palette.Alpha(Wood.Edge, 0.35f));
+        p.Fill(new Intersect<RoundRect, RoundRect>(new RoundRect(x, bodyY + h * 0.05f, w, h * 0.07f, 0), body), Palette.Alpha(Wood.Edge, 0.45f), softness: 2);
         // Plank seams.
         for (int i = 1; i < 3; i++)
         {

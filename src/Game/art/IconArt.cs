@@ -103,22 +103,27 @@ static class IconArt
         return SpriteMaker.Make("rays", p);
     }
 
-    /// <summary>The guide's pointing hand, finger up-left, in a white glove with a navy outline.</summary>
+    /// <summary>The guide's pointing hand, finger up, in a white glove with a navy outline and a blue cuff.</summary>
     public static Sprite Hand()
     {
         var p = new Painter(112, 128);
-        var finger = new Polyline(26, new Vector2(40, 18), new Vector2(50, 66));
-        var palm = new RoundRect(34, 52, 58, 56, 22);
-        var knuckles = new Union<Ellipse, Union<Ellipse, Ellipse>>(Ellipse.Circle(70, 58, 12), new Union<Ellipse, Ellipse>(Ellipse.Circle(84, 64, 11), Ellipse.Circle(94, 74, 10)));
-        var thumb = new Polyline(20, new Vector2(40, 82), new Vector2(26, 70));
-        var glove = new Union<Union<Polyline, RoundRect>, Union<Union<Ellipse, Union<Ellipse, Ellipse>>, Polyline>>(new(finger, palm), new(knuckles, thumb));
+        var finger = Polyline.Line(46, 17, 46, 62, 24);
+        var palm = new RoundRect(30, 52, 54, 52, 20);
+        var folded = new Union<Polyline, Union<Polyline, Polyline>>(Polyline.Line(60, 60, 80, 60, 19),
+            new Union<Polyline, Polyline>(Polyline.Line(60, 75, 82, 75, 19), Polyline.Line(60, 90, 78, 90, 17)));
+        var thumb = Polyline.Line(38, 86, 23, 67, 18);
+        var glove = new Union<Union<Polyline, RoundRect>, Union<Union<Polyline, Union<Polyline, Polyline>>, Polyline>>(new(finger, palm), new(folded, thumb));
         p.Shadow(glove, 3, 4, 5, Palette.Shadow);
-        p.Fill(new Grow<Union<Union<Polyline, RoundRect>, Union<Union<Ellipse, Union<Ellipse, Ellipse>>, Polyline>>>(glove, 4), Palette.Ink);
-        p.Fill(glove, Paint.Linear(30, 20, 90, 110, Tints.White, Palette.Hex("#EAF0FB"), Palette.Hex("#C8D3EA")));
-        p.Stroke(Polyline.Of(0.01f, 62, 54, 62, 64), 3, Palette.Alpha(Palette.Ink, 0.5f));
-        var cuff = new Rotate<RoundRect>(new RoundRect(46, 100, 56, 22, 9), 74, 111, -28);
-        p.Fill(new Grow<Rotate<RoundRect>>(cuff, 4), Palette.Ink);
-        p.Fill(cuff, Paint.Vertical(98, 124, Palette.Blue.Light, Palette.Blue.Dark));
+        p.Fill(new Grow<Union<Union<Polyline, RoundRect>, Union<Union<Polyline, Union<Polyline, Polyline>>, Polyline>>>(glove, 4), Palette.Ink);
+        p.Fill(glove, Paint.Linear(30, 10, 90, 110, Tints.White, Palette.Hex("#EEF3FC"), Palette.Hex("#CAD5EC")));
+        foreach (float y in new[] { 67.5f, 82.5f })
+            p.Fill(Polyline.Line(64, y, 80, y, 2.2f), Palette.Alpha(Palette.Ink, 0.45f));
+        p.Fill(Polyline.Line(47, 24, 47, 34, 2.2f), Palette.Alpha(Palette.Ink, 0.25f));
+        p.Fill(new Ellipse(41, 30, 4, 9), Palette.Alpha(Tints.White, 0.9f), softness: 1.5f);
+        var cuff = new RoundRect(28, 100, 58, 22, 9);
+        p.Fill(new Grow<RoundRect>(cuff, 4), Palette.Ink);
+        p.Fill(cuff, Paint.Vertical(100, 122, Palette.Blue.Light, Palette.Blue.Dark));
+        p.Fill(new RoundRect(33, 103, 48, 5, 2.5f), Palette.Alpha(Tints.White, 0.45f));
         return SpriteMaker.Make("hand", p);
     }
 }

@@ -16,7 +16,8 @@ public static class Palette
     public static readonly Tone Pink = Tone.From("#FFC2E2", "#FF7EB9", "#E8559A", "#B0336F");
     /// <summary>Disabled: a cool blue-grey, never flat.</summary>
     public static readonly Tone Disabled = Tone.From("#E3E8F0", "#B9C2D0", "#96A0B2", "#6C768A");
-    public static readonly Tone Slate = Tone.From("#B8C4DE", "#8C9BC0", "#6B7AA3", "#4A567D");
+    /// <summary>Not affordable yet: a dusky blue-violet, quieter than the rest but still a colour.</summary>
+    public static readonly Tone Slate = Tone.From("#C4CAF0", "#979ED6", "#7179B5", "#4D528C");
 
     public static readonly Color Ink = Hex("#24305E");
     public static readonly Color InkSoft = Hex("#3E4C80");

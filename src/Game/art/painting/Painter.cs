@@ -42,14 +42,25 @@ public sealed class Painter
     /// Fills the shape. <paramref name="softness"/> widens the edge to a ramp that many pixels either side
     /// (blur for shadows and glows); 0 gives a crisp anti-aliased edge.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill<T>(in T shape, in Paint paint, float softness = 0, float opacity = 1, Blend blend = Blend.Normal) where T : struct, IShape
+        => Run(shape, paint, softness, opacity, blend, default, 0);
+
+    /// <summary>
+    /// Fills the shape over an outline of <paramref name="width"/> drawing units around it, in one pass:
+    /// the same as filling the grown shape with <paramref name="outline"/> and then the shape itself.
+    /// </summary>
+    public void FillOutlined<T>(in T shape, in Paint paint, Color outline, float width) where T : struct, IShape
+        => Run(shape, paint, 0, 1, Blend.Normal, new Vector4(outline.R, outline.G, outline.B, outline.A), width);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void Run<T>(in T shape, in Paint paint, float softness, float opacity, Blend blend, Vector4 outline, float outlineWidth) where T : struct, IShape
     {
         float k = Scale, inv = 1f / k;
-        var b = shape.Bounds.Inflate(softness + 1 * inv);
+        var b = shape.Bounds.Inflate(softness + outlineWidth + inv);
         var box = new Box(b.X0 * k, b.Y0 * k, b.X1 * k, b.Y1 * k).Intersect(new Box(0, 0, Width, Height));
         if (box.IsEmpty || opacity <= 0) return;
         softness *= k;
+        float grow = outlineWidth * k;
         int x0 = (int)MathF.Floor(box.X0), y0 = (int)MathF.Floor(box.Y0);
         int x1 = (int)MathF.Ceiling(box.X1), y1 = (int)MathF.Ceiling(box.Y1);
         float inv2s = softness > 0 ? 0.5f / softness : 0;
@@ -68,26 +79,34 @@ public sealed class Painter
             {
                 float px = (x + 0.5f) * inv;
                 float d = shape.Distance(px, py) * k;
-                if (d >= edge)
+                float outer = d - grow;
+                if (outer >= edge)
                 {
-                    x += 1 + (int)((d - edge) * 0.9f);
+                    x += 1 + (int)((outer - edge) * 0.9f);
                     continue;
                 }
                 if (d <= -edge)
                 {
                     int run = 1 + (int)((-d - edge) * 0.9f);
                     int end = Math.Min(x1, x + run);
-                    for (; x < end; x++) Put(ref buffer[row + x], solid ? flat : paint.At((x + 0.5f) * inv, py), opacity, blend);
+                    for (; x < end; x++)
+                    {
+                        ref var dst = ref buffer[row + x];
+                        if (grow > 0) Put(ref dst, outline, 1, Blend.Normal);
+                        Put(ref dst, solid ? flat : paint.At((x + 0.5f) * inv, py), opacity, blend);
+                    }
                     continue;
                 }
+                ref var pixel = ref buffer[row + x];
+                if (grow > 0) Put(ref pixel, outline, Math.Clamp(0.5f - outer, 0f, 1f), Blend.Normal);
                 float cover;
                 if (softness > 0)
                 {
-                    float t = (softness - d) * inv2s;
+                    float t = Math.Clamp((softness - d) * inv2s, 0f, 1f);
                     cover = t * t * (3f - 2f * t);
                 }
-                else cover = 0.5f - d;
-                Put(ref buffer[row + x], solid ? flat : paint.At(px, py), cover * opacity, blend);
+                else cover = Math.Clamp(0.5f - d, 0f, 1f);
+                if (cover > 0) Put(ref pixel, solid ? flat : paint.At(px, py), cover * opacity, blend);
                 x++;
             }
         }
