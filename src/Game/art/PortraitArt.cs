@@ -8,7 +8,7 @@ namespace Art;
 /// </summary>
 static class PortraitArt
 {
-    public const int Size = 160;
+    public const int Size = 192;
     public const float Cx = 80, Cy = 70;
 
     public static Sprite Portrait(string name, int index)

@@ -1,17 +1,30 @@
+using Art;
+
 namespace Game.Tests.Art;
 
 public class ArtDeterminismTests : IDisposable
 {
-    /// <summary>Two fresh generations, one in order and one on all cores, paint the very same pixels.</summary>
+    /// <summary>Painting everything one by one and painting it again on all cores gives the very same pixels.</summary>
     [Fact]
     public void Two_generations_paint_the_same_pixels()
     {
-        ArtLibrary.ClearCache();
-        var first = ArtLibrary.Paths.ToDictionary(p => p, p => ArtState.Hash(ArtLibrary.Get(p)));
+        var first = ArtCatalog.Build().ToDictionary(e => e.Path, e => ArtState.Hash(e.Make()));
         ArtLibrary.ClearCache();
         ArtLibrary.PrepareAll();
         var second = ArtLibrary.Paths.ToDictionary(p => p, p => ArtState.Hash(ArtLibrary.Get(p)));
         Assert.Equal(first, second);
+    }
+
+    /// <summary>The first portrait asked for paints the whole folder, as the order screen loads it all at once.</summary>
+    [Fact]
+    public void First_portrait_paints_its_folder()
+    {
+        ArtLibrary.ClearCache();
+        var one = ArtLibrary.Get("Prefabs/people/people_042");
+        Assert.Equal(ArtLibrary.PeopleCount, ArtLibrary.PaintedCount);
+        Assert.Equal("people_042", one.Name);
+        Assert.Same(one, ArtLibrary.Get("Prefabs/people/people_042"));
+        Assert.Equal(ArtState.Hash(PortraitArt.Portrait("people_042", 42)), ArtState.Hash(one));
     }
 
     public void Dispose() => GC.SuppressFinalize(this);

@@ -19,26 +19,26 @@ static class MockScreens
         string[] cars = ["Sedan_Red", "Hatchback_Blue", "Pickup_Green", "SUV_Yellow", "Sports_Black", "Van_White"];
         for (int i = 0; i < 6; i++)
         {
-            float x = 40 + (i % 2) * 330, y = 250 + (i / 2) * 300;
-            m.Draw(MockScreen.S(tiles[i]), x, y, 310, 280);
+            float x = 40 + (i % 2) * 330, y = 236 + (i / 2) * 284;
+            m.Draw(MockScreen.S(tiles[i]), x, y, 310, 270);
             m.DrawNative(ArtLibrary.Get("Prefabs/carIcon/" + cars[i]), x + 155, y + 115, 1f);
             if (tiles[i] == "_Sale")
             {
                 m.DrawNative(MockScreen.S("sold_stamp"), x + 250, y + 50, 0.7f);
-                m.Draw(MockScreen.S("profit_tag"), x + 40, y + 204, 230, 60);
-                m.DrawNative(MockScreen.S("dollarGreen"), x + 72, y + 234, 0.45f);
-                m.Text("+12.5K", x + 170, y + 224, 3, new Color32(40, 150, 60, 255));
+                m.Draw(MockScreen.S("profit_tag"), x + 40, y + 196, 230, 60);
+                m.DrawNative(MockScreen.S("dollarGreen"), x + 72, y + 226, 0.45f);
+                m.Text("+12.5K", x + 170, y + 216, 3, new Color32(40, 150, 60, 255));
             }
             else
             {
-                m.DrawNative(MockScreen.S(tiles[i] == "_noCanSale" ? "dollarRed" : "dollarGreen"), x + 90, y + 236, 0.5f);
-                m.Text((100 + i * 13) + "K", x + 180, y + 226, 3, White);
+                m.DrawNative(MockScreen.S(tiles[i] == "_noCanSale" ? "dollarRed" : "dollarGreen"), x + 90, y + 228, 0.5f);
+                m.Text((100 + i * 13) + "K", x + 180, y + 218, 3, White);
             }
             if (tiles[i] == "_ADSSale") m.DrawNative(MockScreen.S("video"), x + 260, y + 40, 0.6f);
         }
-        m.Draw(MockScreen.S("_canUnlock"), 200, 1160 - 110, 320, 96);
-        m.DrawNative(MockScreen.S("dollarGreen"), 330, 1095, 0.5f);
-        m.Text("2.40M", 420, 1085, 3, White);
+        m.Draw(MockScreen.S("_canUnlock"), 200, 1062, 320, 84);
+        m.DrawNative(MockScreen.S("dollarGreen"), 330, 1100, 0.45f);
+        m.Text("2.40M", 420, 1090, 3, White);
         m.Draw(MockScreen.S("bottom_bar"), 0, 1150, 720, 130);
         m.DrawNative(MockScreen.S("chest"), 360, 1190, 0.9f);
         m.Draw(MockScreen.S("text_bg"), 300, 1236, 120, 36);

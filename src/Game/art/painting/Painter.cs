@@ -64,8 +64,8 @@ public sealed class Painter
         int x0 = (int)MathF.Floor(box.X0), y0 = (int)MathF.Floor(box.Y0);
         int x1 = (int)MathF.Ceiling(box.X1), y1 = (int)MathF.Ceiling(box.Y1);
         float inv2s = softness > 0 ? 0.5f / softness : 0;
-        bool solid = paint.IsSolid;
-        var flat = paint.At(0, 0);
+        // Solid paint and vertical gradients give one colour per row: look it up once.
+        bool perRow = paint.IsPerRow;
         // Distances bound how far the edge is, so a row can leap over pixels known to be all outside,
         // and fill runs known to be all inside without asking the shape again (a little margin for the
         // estimated ellipse distance).
@@ -75,6 +75,7 @@ public sealed class Painter
             float py = (y + 0.5f) * inv;
             int row = y * Width;
             int x = x0;
+            var flat = paint.At(0, py);
             while (x < x1)
             {
                 float px = (x + 0.5f) * inv;
@@ -93,7 +94,7 @@ public sealed class Painter
                     {
                         ref var dst = ref buffer[row + x];
                         if (grow > 0) Put(ref dst, outline, 1, Blend.Normal);
-                        Put(ref dst, solid ? flat : paint.At((x + 0.5f) * inv, py), opacity, blend);
+                        Put(ref dst, perRow ? flat : paint.At((x + 0.5f) * inv, py), opacity, blend);
                     }
                     continue;
                 }
@@ -106,7 +107,7 @@ public sealed class Painter
                     cover = t * t * (3f - 2f * t);
                 }
                 else cover = Math.Clamp(0.5f - d, 0f, 1f);
-                if (cover > 0) Put(ref pixel, solid ? flat : paint.At(px, py), cover * opacity, blend);
+                if (cover > 0) Put(ref pixel, perRow ? flat : paint.At(px, py), cover * opacity, blend);
                 x++;
             }
         }
@@ -117,6 +118,11 @@ public sealed class Painter
     {
         float a = c.W * amount;
         if (a <= 0) return;
+        if (a >= 1f && blend == Blend.Normal)
+        {
+            dst = new Vector4(c.X, c.Y, c.Z, 1f);
+            return;
+        }
         switch (blend)
         {
             case Blend.Normal:
