@@ -6,7 +6,7 @@ static class BackgroundArt
     public const int Width = 360, Height = 640;
 
     /// <summary>The garage: a sky-blue wall with a roller door and a striped floor.</summary>
-    public static Sprite Garage()
+    public static Sprite Garage(string name)
     {
         var p = new Painter(Width, Height);
         float floorY = Height * 0.62f;
@@ -42,11 +42,11 @@ static class BackgroundArt
             p.Fill(stripe, Palette.Alpha(Palette.Gold.Base, 0.16f));
         }
         p.Fill(new Ellipse(Width / 2f, floorY + 80, 200, 60), Paint.Radial(Width / 2f, floorY + 80, 200, 60, Palette.Alpha(Tints.White, 0.22f), Palette.Alpha(Tints.White, 0f)));
-        return SpriteMaker.Make("garage_bg", p);
+        return SpriteMaker.Make(name, p);
     }
 
     /// <summary>The chest game: a violet sunburst with sparkles.</summary>
-    public static Sprite Chest()
+    public static Sprite Chest(string name)
     {
         var p = new Painter(Width, Height);
         float cx = Width / 2f, cy = Height * 0.42f;
@@ -62,11 +62,11 @@ static class BackgroundArt
         var rng = new ArtRandom(0xC4E57);
         for (int i = 0; i < 26; i++)
             IconArt.Sparkle(p, rng.Range(10, Width - 10), rng.Range(10, Height - 10), rng.Range(3, 9), Palette.Alpha(Tints.White, rng.Range(0.5f, 0.95f)));
-        return SpriteMaker.Make("chest_bg", p);
+        return SpriteMaker.Make(name, p);
     }
 
     /// <summary>The order screen: a warm showroom with soft light spots.</summary>
-    public static Sprite Order()
+    public static Sprite Order(string name)
     {
         var p = new Painter(Width, Height);
         p.Fill(new RoundRect(0, 0, Width, Height, 0), Paint.Vertical(0, Height, Palette.Hex("#FFE3A8"), Palette.Hex("#FFC27A"), Palette.Hex("#FF9E6B")));
@@ -81,6 +81,6 @@ static class BackgroundArt
             float bx = -200 + i * 80;
             p.Fill(Polygon.Of(bx, 0, bx + 36, 0, bx + 236, Height, bx + 200, Height), Palette.Alpha(Tints.White, 0.07f));
         }
-        return SpriteMaker.Make("order_bg", p);
+        return SpriteMaker.Make(name, p);
     }
 }

@@ -75,7 +75,7 @@ static class ButtonArt
         p.Fill(chevron, Tints.White);
     }
 
-    public static Sprite Knob()
+    public static Sprite Knob(string name)
     {
         var p = new Painter(64, 64);
         var disc = Ellipse.Circle(32, 31, 26);
@@ -83,6 +83,6 @@ static class ButtonArt
         p.Fill(disc, Palette.Blue.Edge);
         p.Fill(Ellipse.Circle(32, 30, 23), Paint.Radial(27, 22, 34, 34, Tints.White, Palette.Cream, Palette.CreamShade));
         p.Fill(Ellipse.Circle(32, 30, 9), Paint.Vertical(21, 39, Palette.Blue.Light, Palette.Blue.Dark));
-        return SpriteMaker.Make("knob", p);
+        return SpriteMaker.Make(name, p);
     }
 }

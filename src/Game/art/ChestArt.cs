@@ -43,13 +43,13 @@ static class ChestArt
         Look.GlossOver(p, lid, y, y + lidH * 0.7f, 0.45f);
     }
 
-    public static Sprite ChestSprite()
+    public static Sprite ChestSprite(string name)
     {
         var p = new Painter(168, 156);
         p.Fill(new Ellipse(84, 76, 80, 70), Paint.Radial(84, 76, 80, 70, Palette.Alpha(Palette.Gold.Light, 0.75f), Palette.Alpha(Palette.Gold.Light, 0f)));
         Chest(p, 26, 28, 116, 104);
         IconArt.Sparkle(p, 128, 34, 13, Tints.White);
         IconArt.Sparkle(p, 36, 56, 8, Tints.White);
-        return SpriteMaker.Make("chest", p);
+        return SpriteMaker.Make(name, p);
     }
 }
