@@ -19,7 +19,7 @@ static class ArtCatalog
         Add(ArtPaths.Sale, n => TileArt.Tile(n, Palette.Gold));
         Add(ArtPaths.CanUnlock, n => ButtonArt.Unlock(n, Palette.Green, ButtonArt.OpenLockIcon));
         Add(ArtPaths.AdsUnlock, n => ButtonArt.Unlock(n, Palette.Orange, ButtonArt.VideoIcon));
-        Add(ArtPaths.Lock, n => ButtonArt.Unlock(n, Palette.Disabled, ButtonArt.ClosedLockIcon));
+        Add(ArtPaths.Lock, n => ButtonArt.Unlock(n, Palette.Slate, ButtonArt.ClosedLockIcon));
         Add(ArtPaths.DollarGreen, n => CoinArt.Coin(n, Palette.Green));
         Add(ArtPaths.DollarRed, n => CoinArt.Coin(n, Palette.Red));
         Add(ArtPaths.Coin, n => CoinArt.Coin(n, Palette.Gold));

@@ -40,7 +40,7 @@ static class ButtonArt
     }
 
     public static void ClosedLockIcon(Painter p, float cx, float cy, float size)
-        => Glyphs.Lock(p, cx, cy, size, Palette.Slate, Palette.Hex("#E6ECF7"));
+        => Glyphs.Lock(p, cx, cy, size, Palette.Disabled, Palette.Hex("#F4F6FB"));
 
     public static void VideoIcon(Painter p, float cx, float cy, float size)
     {

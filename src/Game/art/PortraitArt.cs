@@ -215,11 +215,10 @@ static class PortraitArt
     static void Beard(Painter p, PortraitTraits t)
     {
         float rx = t.HeadWidth, ry = t.HeadHeight;
-        var jaw = new Intersect<Ellipse, RoundRect>(new Ellipse(Cx, Cy + 2, rx + 1.5f, ry + 3), new RoundRect(Cx - rx - 4, Cy + 6, 2 * rx + 8, ry + 12, 0));
-        var beard = new Subtract<Intersect<Ellipse, RoundRect>, Ellipse>(jaw, new Ellipse(Cx, Cy + 19, rx * 0.78f, 13));
-        p.Fill(new Grow<Subtract<Intersect<Ellipse, RoundRect>, Ellipse>>(beard, 1.4f), Palette.Shade(t.Hair, -0.35f));
-        p.Fill(beard, Paint.Vertical(Cy + 6, Cy + ry + 4, Palette.Shade(t.Hair, 0.08f), Palette.Shade(t.Hair, -0.15f)));
-        p.Fill(new Ellipse(Cx, Cy + 32, 9, 5), Paint.Vertical(Cy + 27, Cy + 37, t.Hair, Palette.Shade(t.Hair, -0.15f)));
+        // The jaw below the ears, around an opening for cheeks, nose and mouth.
+        var jaw = new Intersect<Ellipse, RoundRect>(new Ellipse(Cx, Cy + 3, rx + 1.5f, ry + 3), new RoundRect(0, Cy + 11, 160, 80, 6));
+        var beard = new Subtract<Intersect<Ellipse, RoundRect>, Ellipse>(jaw, new Ellipse(Cx, Cy + 17, rx * 0.56f, 10.5f));
+        p.FillOutlined(beard, Paint.Vertical(Cy + 10, Cy + ry + 4, Palette.Shade(t.Hair, 0.08f), Palette.Shade(t.Hair, -0.15f)), Palette.Shade(t.Hair, -0.35f), 1.4f);
         Moustache(p, t, goatee: false);
     }
 
