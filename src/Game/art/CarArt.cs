@@ -19,12 +19,6 @@ static class CarArt
     static readonly Color Outline = Palette.Hex("#1E2544");
     static readonly Color Tyre = Palette.Hex("#2B3045");
 
-    public static Tone? ColourByName(string name)
-    {
-        foreach (var (n, t) in Colours) if (string.Equals(n, name, StringComparison.OrdinalIgnoreCase)) return t;
-        return null;
-    }
-
     public static Sprite Icon(string iconName, CarModel model, Tone tone)
     {
         var p = new Painter(Width, Height);

@@ -25,9 +25,6 @@ public static class Palette
     public static readonly Color CreamShade = Hex("#F3E6CC");
     public static readonly Color Paper = Hex("#FFFFFF");
     public static readonly Color Shadow = new(0.08f, 0.10f, 0.25f, 0.35f);
-    public static readonly Color Gloss = new(1f, 1f, 1f, 0.55f);
-    public static readonly Color SkyTop = Hex("#62C8FF");
-    public static readonly Color SkyBottom = Hex("#B5ECFF");
 
     /// <summary>"#RRGGBB" or "#RRGGBBAA".</summary>
     public static Color Hex(string hex)

@@ -5,7 +5,8 @@ namespace Art;
 
 /// <summary>
 /// A CPU canvas in premultiplied float RGBA (no rounding between layers), turned into a <see cref="Texture2D"/>
-/// at the end. Coordinates are pixels, y down, pixel centres at +0.5.
+/// at the end. Shapes are given in drawing units (pixels unless <see cref="Scale"/> says otherwise), y down;
+/// pixels are sampled at their centres.
 /// </summary>
 public sealed class Painter
 {
@@ -25,17 +26,11 @@ public sealed class Painter
     /// <summary>Canvas pixels per drawing unit: art laid out for one size can be painted sharp at another.</summary>
     public float Scale { get; set; } = 1f;
 
-    /// <summary>Straight-alpha colour of a pixel, for tests and compositing.</summary>
+    /// <summary>Straight-alpha colour of a pixel.</summary>
     public Color PixelAt(int x, int y)
     {
         var p = buffer[y * Width + x];
         return p.W <= 0 ? Color.Clear : new Color(p.X / p.W, p.Y / p.W, p.Z / p.W, p.W);
-    }
-
-    public void Clear(Color color)
-    {
-        var v = new Vector4(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
-        Array.Fill(buffer, v);
     }
 
     /// <summary>
@@ -145,24 +140,6 @@ public sealed class Painter
     /// <summary>A line of the given width along the shape's edge.</summary>
     public void Stroke<T>(in T shape, float width, in Paint paint, float opacity = 1, Blend blend = Blend.Normal) where T : struct, IShape
         => Fill(new Outline<T>(shape, width), paint, 0, opacity, blend);
-
-    /// <summary>Draws another canvas with its top-left at (x, y), whole pixels, over this one.</summary>
-    public void Draw(Painter other, int x, int y, float opacity = 1)
-    {
-        for (int sy = 0; sy < other.Height; sy++)
-        {
-            int ty = y + sy;
-            if (ty < 0 || ty >= Height) continue;
-            for (int sx = 0; sx < other.Width; sx++)
-            {
-                int tx = x + sx;
-                if (tx < 0 || tx >= Width) continue;
-                var s = other.buffer[sy * other.Width + sx] * opacity;
-                ref var d = ref buffer[ty * Width + tx];
-                d = s + d * (1f - s.W);
-            }
-        }
-    }
 
     /// <summary>
     /// The finished picture. Fully transparent pixels take the colour of their drawn neighbours, so bilinear
