@@ -31,16 +31,25 @@ static class BackgroundArt
             p.Fill(new RoundRect(lx - 18, 40, 36, 12, 6), Palette.Ink);
             p.Fill(new RoundRect(lx - 14, 48, 28, 6, 3), Palette.Hex("#FFF6C8"));
         }
-        // Floor with a kerb and painted stripes.
-        p.Fill(new RoundRect(0, floorY, Width, Height - floorY, 0), Paint.Vertical(floorY, Height, Palette.Hex("#7E8FC0"), Palette.Hex("#5A6AA0")));
-        p.Fill(new RoundRect(0, floorY, Width, 10, 0), Palette.Hex("#4C5A8E"));
-        p.Fill(new RoundRect(0, floorY + 10, Width, 3, 0), Palette.Alpha(Tints.White, 0.3f));
-        for (int i = -3; i < 10; i++)
+        // A tiled floor in perspective, behind a kerb with hazard stripes.
+        var floor = new RoundRect(0, floorY, Width, Height - floorY, 0);
+        p.Fill(floor, Paint.Vertical(floorY, Height, Palette.Hex("#8A9AD0"), Palette.Hex("#5A69A6")));
+        float vx = Width / 2f, vy = floorY - 260;
+        for (int i = -8; i <= 8; i++)
         {
-            float bx = i * 56f;
-            var stripe = Polygon.Of(bx, Height, bx + 22, Height, bx + 22 + 60, floorY + 13, bx + 60, floorY + 13);
-            p.Fill(stripe, Palette.Alpha(Palette.Gold.Base, 0.16f));
+            float bx = vx + i * 62f, tx = vx + (bx - vx) * (floorY + 14 - vy) / (Height - vy);
+            p.Fill(new Intersect<Polyline, RoundRect>(Polyline.Line(tx, floorY + 14, bx, Height, 2.5f), floor), Palette.Alpha(Tints.White, 0.16f));
         }
+        for (float t = 0.08f; t < 1f; t = t * 1.6f + 0.06f)
+        {
+            float ly = floorY + 14 + (Height - floorY - 14) * t;
+            p.Fill(new RoundRect(0, ly, Width, 2.5f, 0), Palette.Alpha(Tints.White, 0.13f));
+        }
+        var kerb = new RoundRect(0, floorY, Width, 14, 0);
+        p.Fill(kerb, Palette.Gold.Base);
+        for (int i = -1; i < 14; i++)
+            p.Fill(new Intersect<Polygon, RoundRect>(Polygon.Of(i * 30f, floorY + 14, i * 30f + 14, floorY + 14, i * 30f + 28, floorY, i * 30f + 14, floorY), kerb), Palette.Hex("#2E3560"));
+        p.Fill(new RoundRect(0, floorY + 14, Width, 6, 0), Palette.Alpha(Palette.Ink, 0.3f), softness: 3);
         p.Fill(new Ellipse(Width / 2f, floorY + 80, 200, 60), Paint.Radial(Width / 2f, floorY + 80, 200, 60, Palette.Alpha(Tints.White, 0.22f), Palette.Alpha(Tints.White, 0f)));
         return SpriteMaker.Make(name, p);
     }
