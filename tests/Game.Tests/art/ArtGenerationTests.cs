@@ -2,7 +2,7 @@ using Art;
 
 namespace Game.Tests.Art;
 
-public class ArtDeterminismTests : IDisposable
+public class ArtGenerationTests : IDisposable
 {
     /// <summary>Painting everything one by one and painting it again on all cores gives the very same pixels.</summary>
     [Fact]
@@ -25,6 +25,18 @@ public class ArtDeterminismTests : IDisposable
         Assert.Equal("people_042", one.Name);
         Assert.Same(one, ArtLibrary.Get("Prefabs/people/people_042"));
         Assert.Equal(ArtState.Hash(PortraitArt.Portrait("people_042", 42)), ArtState.Hash(one));
+    }
+
+    /// <summary>Start-up may paint everything on a worker while a screen already loads: both end with the same pictures.</summary>
+    [Fact]
+    public async Task Painting_in_the_background_and_loading_at_once_share_one_picture_per_path()
+    {
+        ArtLibrary.ClearCache();
+        var background = Task.Run(ArtLibrary.PrepareAll);
+        var seen = ArtLibrary.Paths.Reverse().ToDictionary(p => p, ArtLibrary.Get);
+        await background;
+        Assert.All(ArtLibrary.Paths, p => Assert.Same(seen[p], ArtLibrary.Get(p)));
+        Assert.Equal(ArtLibrary.Paths.Count, ArtLibrary.PaintedCount);
     }
 
     public void Dispose() => GC.SuppressFinalize(this);
