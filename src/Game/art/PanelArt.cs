@@ -18,15 +18,17 @@ static class PanelArt
         float tail = h * 0.7f, drop = h * 0.28f;
         foreach (int side in new[] { -1, 1 })
         {
+            // The tail hangs a little lower than the band, with a swallow-tail notch at its outer end.
             float ex = side < 0 ? x : x + w;
             float inX = ex - side * tail * 1.5f;
+            float notchX = ex - side * tail * 0.4f;
             var tailShape = new Polygon(new Vector2(ex, y + drop), new Vector2(inX, y + drop), new Vector2(inX, y + h + drop),
-                new Vector2(ex, y + h + drop), new Vector2(ex + side * -tail * 0.4f, y + h * 0.5f + drop));
+                new Vector2(ex, y + h + drop), new Vector2(notchX, y + h * 0.5f + drop));
             p.Shadow(tailShape, 0, 3, 4, Palette.Shadow);
             p.Fill(tailShape, Paint.Vertical(y, y + h + drop, tone.Dark, tone.Edge));
             // The fold: a dark triangle where the band turns under.
-            float fx = ex - side * tail * 1.5f + side * tail * 0.55f;
-            p.Fill(Polygon.Of(fx, y + h, fx - side * tail * 0.55f, y + h, fx - side * tail * 0.55f, y + h + drop), Palette.Shade(tone.Edge, -0.35f));
+            float fx = inX + side * tail * 0.55f;
+            p.Fill(Polygon.Of(fx, y + h, inX, y + h, inX, y + h + drop), Palette.Shade(tone.Edge, -0.35f));
         }
         Look.Candy(p, x + tail * 0.95f, y, w - tail * 1.9f, h, h * 0.22f, tone, lip: h * 0.08f, shadow: 4);
     }
