@@ -6,75 +6,76 @@ static class ArtCatalog
     public static List<(string Path, Func<Sprite> Make)> Build()
     {
         var list = new List<(string, Func<Sprite>)>();
-        void Sprite(string name, Func<Sprite> make) => list.Add(("Prefabs/Sprite/" + name, make));
+        // The sprite's name is the last part of its path, as the screens compare and cache them by name.
+        void Add(string name, Func<string, Sprite> make)
+        {
+            string shortName = name[(name.LastIndexOf('/') + 1)..];
+            list.Add((ArtPaths.Resource(name), () => make(shortName)));
+        }
 
-        Sprite("_canSale", () => TileArt.Tile("_canSale", Palette.Green));
-        Sprite("_ADSSale", () => TileArt.Tile("_ADSSale", Palette.Blue));
-        Sprite("_noCanSale", () => TileArt.Tile("_noCanSale", Palette.Slate, dim: true));
-        Sprite("_Sale", () => TileArt.Tile("_Sale", Palette.Gold));
-        Sprite("_canUnlock", () => ButtonArt.Unlock("_canUnlock", Palette.Green, ButtonArt.OpenLockIcon));
-        Sprite("_ADSUnlock", () => ButtonArt.Unlock("_ADSUnlock", Palette.Orange, ButtonArt.VideoIcon));
-        Sprite("_lock", () => ButtonArt.Unlock("_lock", Palette.Disabled, ButtonArt.ClosedLockIcon));
-        Sprite("dollarGreen", () => CoinArt.Coin("dollarGreen", Palette.Green));
-        Sprite("dollarRed", () => CoinArt.Coin("dollarRed", Palette.Red));
-        Sprite("coin", () => CoinArt.Coin("coin", Palette.Gold));
-        Sprite("money_plate", CoinArt.MoneyPlate);
-        Sprite("btn_green", () => ButtonArt.Button("btn_green", Palette.Green));
-        Sprite("btn_blue", () => ButtonArt.Button("btn_blue", Palette.Blue));
-        Sprite("btn_orange", () => ButtonArt.Button("btn_orange", Palette.Orange));
-        Sprite("btn_red", () => ButtonArt.Button("btn_red", Palette.Red));
-        Sprite("btn_purple", () => ButtonArt.Button("btn_purple", Palette.Purple));
-        Sprite("btn_grey", () => ButtonArt.Button("btn_grey", Palette.Disabled));
-        Sprite("close", () => ButtonArt.Round("close", Palette.Red, ButtonArt.CrossMark, 88));
-        Sprite("arrow_left", () => ButtonArt.Round("arrow_left", Palette.Blue, (p, x, y, r) => ButtonArt.ChevronMark(p, x, y, r, true)));
-        Sprite("arrow_right", () => ButtonArt.Round("arrow_right", Palette.Blue, (p, x, y, r) => ButtonArt.ChevronMark(p, x, y, r, false)));
-        Sprite("knob", ButtonArt.Knob);
-        Sprite("card_bad", () => CardArt.Card("card_bad", Palette.Red));
-        Sprite("card_average", () => CardArt.Card("card_average", Palette.Blue));
-        Sprite("card_good", () => CardArt.Card("card_good", Palette.Green));
-        Sprite("card_special", () => CardArt.Card("card_special", Palette.Purple, special: true));
-        Sprite("panel", PanelArt.Panel);
-        Sprite("panel_header", () => PanelArt.RibbonSprite("panel_header", Palette.Blue));
-        Sprite("banner_complete", PanelArt.Banner);
-        Sprite("speech_bubble", PanelArt.SpeechBubble);
-        Sprite("text_bg", PanelArt.TextBack);
-        Sprite("profit_tag", PanelArt.ProfitTag);
-        Sprite("list_item", PanelArt.ListItem);
-        Sprite("input_field", PanelArt.InputField);
-        Sprite("scroll_back", PanelArt.ScrollBack);
-        Sprite("bar_back", PanelArt.BarBack);
-        Sprite("bar_fill", () => PanelArt.BarFill("bar_fill", Palette.Green));
-        Sprite("bar_fill_gold", () => PanelArt.BarFill("bar_fill_gold", Palette.Gold));
-        Sprite("top_bar", PanelArt.TopBar);
-        Sprite("bottom_bar", PanelArt.BottomBar);
-        Sprite("round_white", () => PanelArt.Rounded("round_white", 64, 20, circle: false));
-        Sprite("circle_white", () => PanelArt.Rounded("circle_white", 64, 0, circle: true));
-        Sprite("video", IconArt.Video);
-        Sprite("star", () => IconArt.Star("star", Palette.Gold));
-        Sprite("star_grey", () => IconArt.Star("star_grey", Palette.Disabled));
-        Sprite("check", IconArt.Check);
-        Sprite("lock_icon", IconArt.LockIcon);
-        Sprite("badge_red", IconArt.AlertBadge);
-        Sprite("sold_stamp", IconArt.SoldSeal);
-        Sprite("chest", ChestArt.ChestSprite);
-        Sprite("hand", IconArt.Hand);
-        Sprite("sparkle", IconArt.SparkleSprite);
-        Sprite("glow", IconArt.Glow);
-        Sprite("rays", IconArt.Rays);
-        Sprite("garage_bg", BackgroundArt.Garage);
-        Sprite("chest_bg", BackgroundArt.Chest);
-        Sprite("order_bg", BackgroundArt.Order);
+        Add(ArtPaths.CanSale, n => TileArt.Tile(n, Palette.Green));
+        Add(ArtPaths.AdsSale, n => TileArt.Tile(n, Palette.Blue));
+        Add(ArtPaths.NoCanSale, n => TileArt.Tile(n, Palette.Slate, dim: true));
+        Add(ArtPaths.Sale, n => TileArt.Tile(n, Palette.Gold));
+        Add(ArtPaths.CanUnlock, n => ButtonArt.Unlock(n, Palette.Green, ButtonArt.OpenLockIcon));
+        Add(ArtPaths.AdsUnlock, n => ButtonArt.Unlock(n, Palette.Orange, ButtonArt.VideoIcon));
+        Add(ArtPaths.Lock, n => ButtonArt.Unlock(n, Palette.Slate, ButtonArt.ClosedLockIcon));
+        Add(ArtPaths.DollarGreen, n => CoinArt.Coin(n, Palette.Green));
+        Add(ArtPaths.DollarRed, n => CoinArt.Coin(n, Palette.Red));
+        Add(ArtPaths.Coin, n => CoinArt.Coin(n, Palette.Gold));
+        Add(ArtPaths.MoneyPlate, CoinArt.MoneyPlate);
+        Add(ArtPaths.ButtonGreen, n => ButtonArt.Button(n, Palette.Green));
+        Add(ArtPaths.ButtonBlue, n => ButtonArt.Button(n, Palette.Blue));
+        Add(ArtPaths.ButtonOrange, n => ButtonArt.Button(n, Palette.Orange));
+        Add(ArtPaths.ButtonRed, n => ButtonArt.Button(n, Palette.Red));
+        Add(ArtPaths.ButtonPurple, n => ButtonArt.Button(n, Palette.Purple));
+        Add(ArtPaths.ButtonGrey, n => ButtonArt.Button(n, Palette.Disabled));
+        Add(ArtPaths.Close, n => ButtonArt.Round(n, Palette.Red, ButtonArt.CrossMark, 88));
+        Add(ArtPaths.ArrowLeft, n => ButtonArt.Round(n, Palette.Blue, (p, x, y, r) => ButtonArt.ChevronMark(p, x, y, r, true)));
+        Add(ArtPaths.ArrowRight, n => ButtonArt.Round(n, Palette.Blue, (p, x, y, r) => ButtonArt.ChevronMark(p, x, y, r, false)));
+        Add(ArtPaths.Knob, ButtonArt.Knob);
+        Add(ArtPaths.CardBad, n => CardArt.Card(n, Palette.Red));
+        Add(ArtPaths.CardAverage, n => CardArt.Card(n, Palette.Blue));
+        Add(ArtPaths.CardGood, n => CardArt.Card(n, Palette.Green));
+        Add(ArtPaths.CardSpecial, n => CardArt.Card(n, Palette.Purple, special: true));
+        Add(ArtPaths.Panel, PanelArt.Panel);
+        Add(ArtPaths.PanelHeader, n => PanelArt.RibbonSprite(n, Palette.Blue));
+        Add(ArtPaths.BannerComplete, PanelArt.Banner);
+        Add(ArtPaths.SpeechBubble, PanelArt.SpeechBubble);
+        Add(ArtPaths.TextBack, PanelArt.TextBack);
+        Add(ArtPaths.ProfitTag, PanelArt.ProfitTag);
+        Add(ArtPaths.ListItem, PanelArt.ListItem);
+        Add(ArtPaths.InputField, PanelArt.InputField);
+        Add(ArtPaths.ScrollBack, PanelArt.ScrollBack);
+        Add(ArtPaths.BarBack, PanelArt.BarBack);
+        Add(ArtPaths.BarFill, n => PanelArt.BarFill(n, Palette.Green));
+        Add(ArtPaths.BarFillGold, n => PanelArt.BarFill(n, Palette.Gold));
+        Add(ArtPaths.TopBar, PanelArt.TopBar);
+        Add(ArtPaths.BottomBar, PanelArt.BottomBar);
+        Add(ArtPaths.RoundWhite, n => PanelArt.Rounded(n, 64, 20, circle: false));
+        Add(ArtPaths.CircleWhite, n => PanelArt.Rounded(n, 64, 0, circle: true));
+        Add(ArtPaths.Video, IconArt.Video);
+        Add(ArtPaths.Star, n => IconArt.Star(n, Palette.Gold));
+        Add(ArtPaths.StarGrey, n => IconArt.Star(n, Palette.Disabled));
+        Add(ArtPaths.Check, IconArt.Check);
+        Add(ArtPaths.LockIcon, IconArt.LockIcon);
+        Add(ArtPaths.BadgeRed, IconArt.AlertBadge);
+        Add(ArtPaths.SoldStamp, IconArt.SoldSeal);
+        Add(ArtPaths.Chest, ChestArt.ChestSprite);
+        Add(ArtPaths.Hand, IconArt.Hand);
+        Add(ArtPaths.Sparkle, IconArt.SparkleSprite);
+        Add(ArtPaths.Glow, IconArt.Glow);
+        Add(ArtPaths.Rays, IconArt.Rays);
+        Add(ArtPaths.GarageBackground, BackgroundArt.Garage);
+        Add(ArtPaths.ChestBackground, BackgroundArt.Chest);
+        Add(ArtPaths.OrderBackground, BackgroundArt.Order);
         foreach (var model in CarModel.All)
             foreach (var (colour, tone) in CarArt.Colours)
-            {
-                string icon = model.Name + "_" + colour;
-                list.Add(("Prefabs/carIcon/" + icon, () => CarArt.Icon(icon, model, tone)));
-            }
+                Add(ArtPaths.CarIcon(model.Name + "_" + colour), n => CarArt.Icon(n, model, tone));
         for (int i = 0; i < ArtLibrary.PeopleCount; i++)
         {
             int index = i;
-            string name = "people_" + i.ToString("000");
-            list.Add(("Prefabs/people/" + name, () => PortraitArt.Portrait(name, index)));
+            Add(ArtPaths.People(i), n => PortraitArt.Portrait(n, index));
         }
         return list;
     }

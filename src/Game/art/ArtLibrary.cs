@@ -9,6 +9,8 @@ public static class ArtLibrary
     /// <summary>Buyer portraits under "Prefabs/people"; the order screen draws indices 0..149.</summary>
     public const int PeopleCount = 150;
 
+    const string PeopleFolder = "Prefabs/people", CarIconFolder = "Prefabs/carIcon";
+
     static readonly object gate = new();
     static readonly Dictionary<string, Sprite> made = new(StringComparer.Ordinal);
     static readonly Lazy<(string[] Paths, Dictionary<string, Func<Sprite>> Makers)> catalogue = new(() =>
@@ -24,6 +26,12 @@ public static class ArtLibrary
 
     public static bool Contains(string path) => catalogue.Value.Makers.ContainsKey(path);
 
+    /// <summary>How many assets are painted and kept so far.</summary>
+    internal static int PaintedCount
+    {
+        get { lock (gate) return made.Count; }
+    }
+
     /// <summary>Registers every asset with <see cref="Resources.Register"/>.</summary>
     public static void RegisterAll()
     {
@@ -34,13 +42,27 @@ public static class ArtLibrary
         }
     }
 
-    /// <summary>The asset at <paramref name="path"/>, painted on first use.</summary>
+    /// <summary>
+    /// The asset at <paramref name="path"/>, painted on first use. The portraits and car icons are loaded as
+    /// whole folders, so the first one asked for paints its folder on all cores.
+    /// </summary>
     public static Sprite Get(string path)
     {
         lock (gate)
             if (made.TryGetValue(path, out var sprite)) return sprite;
         if (!catalogue.Value.Makers.TryGetValue(path, out var make))
             throw new KeyNotFoundException("no generated asset at " + path);
+        string folder = path[..path.LastIndexOf('/')];
+        if (folder is PeopleFolder or CarIconFolder)
+        {
+            PrepareFolder(folder);
+            lock (gate) return made[path];
+        }
+        return Paint(path, make);
+    }
+
+    static Sprite Paint(string path, Func<Sprite> make)
+    {
         var fresh = make();
         lock (gate)
         {
@@ -51,7 +73,23 @@ public static class ArtLibrary
     }
 
     /// <summary>Paints everything not painted yet, on all cores; start-up calls it so no screen waits on first load.</summary>
-    public static void PrepareAll() => Parallel.ForEach(Paths, path => Get(path));
+    public static void PrepareAll() => PrepareWhere(_ => true);
+
+    /// <summary>Paints every asset directly inside <paramref name="folder"/> ("Prefabs/people") not painted yet, on all cores.</summary>
+    public static void PrepareFolder(string folder)
+        => PrepareWhere(path => path.Length > folder.Length && path.StartsWith(folder, StringComparison.Ordinal)
+            && path[folder.Length] == '/' && path.IndexOf('/', folder.Length + 1) < 0);
+
+    static void PrepareWhere(Func<string, bool> wanted)
+    {
+        var makers = catalogue.Value.Makers;
+        Parallel.ForEach(Paths.Where(wanted), path =>
+        {
+            lock (gate)
+                if (made.ContainsKey(path)) return;
+            Paint(path, makers[path]);
+        });
+    }
 
     /// <summary>Forgets the painted assets (tests that measure or compare fresh generations).</summary>
     public static void ClearCache()

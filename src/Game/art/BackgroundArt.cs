@@ -6,7 +6,7 @@ static class BackgroundArt
     public const int Width = 360, Height = 640;
 
     /// <summary>The garage: a sky-blue wall with a roller door and a striped floor.</summary>
-    public static Sprite Garage()
+    public static Sprite Garage(string name)
     {
         var p = new Painter(Width, Height);
         float floorY = Height * 0.62f;
@@ -31,22 +31,31 @@ static class BackgroundArt
             p.Fill(new RoundRect(lx - 18, 40, 36, 12, 6), Palette.Ink);
             p.Fill(new RoundRect(lx - 14, 48, 28, 6, 3), Palette.Hex("#FFF6C8"));
         }
-        // Floor with a kerb and painted stripes.
-        p.Fill(new RoundRect(0, floorY, Width, Height - floorY, 0), Paint.Vertical(floorY, Height, Palette.Hex("#7E8FC0"), Palette.Hex("#5A6AA0")));
-        p.Fill(new RoundRect(0, floorY, Width, 10, 0), Palette.Hex("#4C5A8E"));
-        p.Fill(new RoundRect(0, floorY + 10, Width, 3, 0), Palette.Alpha(Tints.White, 0.3f));
-        for (int i = -3; i < 10; i++)
+        // A tiled floor in perspective, behind a kerb with hazard stripes.
+        var floor = new RoundRect(0, floorY, Width, Height - floorY, 0);
+        p.Fill(floor, Paint.Vertical(floorY, Height, Palette.Hex("#8A9AD0"), Palette.Hex("#5A69A6")));
+        float vx = Width / 2f, vy = floorY - 260;
+        for (int i = -8; i <= 8; i++)
         {
-            float bx = i * 56f;
-            var stripe = Polygon.Of(bx, Height, bx + 22, Height, bx + 22 + 60, floorY + 13, bx + 60, floorY + 13);
-            p.Fill(stripe, Palette.Alpha(Palette.Gold.Base, 0.16f));
+            float bx = vx + i * 62f, tx = vx + (bx - vx) * (floorY + 14 - vy) / (Height - vy);
+            p.Fill(new Intersect<Polyline, RoundRect>(Polyline.Line(tx, floorY + 14, bx, Height, 2.5f), floor), Palette.Alpha(Tints.White, 0.16f));
         }
+        for (float t = 0.08f; t < 1f; t = t * 1.6f + 0.06f)
+        {
+            float ly = floorY + 14 + (Height - floorY - 14) * t;
+            p.Fill(new RoundRect(0, ly, Width, 2.5f, 0), Palette.Alpha(Tints.White, 0.13f));
+        }
+        var kerb = new RoundRect(0, floorY, Width, 14, 0);
+        p.Fill(kerb, Palette.Gold.Base);
+        for (int i = -1; i < 14; i++)
+            p.Fill(new Intersect<Polygon, RoundRect>(Polygon.Of(i * 30f, floorY + 14, i * 30f + 14, floorY + 14, i * 30f + 28, floorY, i * 30f + 14, floorY), kerb), Palette.Hex("#2E3560"));
+        p.Fill(new RoundRect(0, floorY + 14, Width, 6, 0), Palette.Alpha(Palette.Ink, 0.3f), softness: 3);
         p.Fill(new Ellipse(Width / 2f, floorY + 80, 200, 60), Paint.Radial(Width / 2f, floorY + 80, 200, 60, Palette.Alpha(Tints.White, 0.22f), Palette.Alpha(Tints.White, 0f)));
-        return SpriteMaker.Make("garage_bg", p);
+        return SpriteMaker.Make(name, p);
     }
 
     /// <summary>The chest game: a violet sunburst with sparkles.</summary>
-    public static Sprite Chest()
+    public static Sprite Chest(string name)
     {
         var p = new Painter(Width, Height);
         float cx = Width / 2f, cy = Height * 0.42f;
@@ -62,11 +71,11 @@ static class BackgroundArt
         var rng = new ArtRandom(0xC4E57);
         for (int i = 0; i < 26; i++)
             IconArt.Sparkle(p, rng.Range(10, Width - 10), rng.Range(10, Height - 10), rng.Range(3, 9), Palette.Alpha(Tints.White, rng.Range(0.5f, 0.95f)));
-        return SpriteMaker.Make("chest_bg", p);
+        return SpriteMaker.Make(name, p);
     }
 
     /// <summary>The order screen: a warm showroom with soft light spots.</summary>
-    public static Sprite Order()
+    public static Sprite Order(string name)
     {
         var p = new Painter(Width, Height);
         p.Fill(new RoundRect(0, 0, Width, Height, 0), Paint.Vertical(0, Height, Palette.Hex("#FFE3A8"), Palette.Hex("#FFC27A"), Palette.Hex("#FF9E6B")));
@@ -81,6 +90,6 @@ static class BackgroundArt
             float bx = -200 + i * 80;
             p.Fill(Polygon.Of(bx, 0, bx + 36, 0, bx + 236, Height, bx + 200, Height), Palette.Alpha(Tints.White, 0.07f));
         }
-        return SpriteMaker.Make("order_bg", p);
+        return SpriteMaker.Make(name, p);
     }
 }

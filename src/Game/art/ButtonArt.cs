@@ -28,7 +28,7 @@ static class ButtonArt
         float sr = size * 0.23f;
         var arc = new Polyline(size * 0.12f, Shapes.Concat(
             [new Vector2(cx - sr, by + size * 0.02f)], Shapes.Arc(cx, by - size * 0.2f, sr, sr * 1.05f, 180f, 355f, 18)));
-        p.Fill(new Translate<Polyline>(arc, 0, size * 0.03f), Palette.Alpha(Palette.Ink, 0.35f));
+        p.Fill(new Grow<Polyline>(arc, MathF.Max(1.5f, size * 0.025f)), Palette.Alpha(Palette.Gold.Edge, 0.9f));
         p.Fill(arc, Paint.Linear(cx - sr, 0, cx + sr, 0, Palette.Hex("#FFFFFF"), Palette.Hex("#DDE6F5"), Palette.Hex("#A9B6CF")));
         var plate = new RoundRect(cx - w / 2, by, w, h, size * 0.12f);
         p.Shadow(plate, 0, size * 0.04f, size * 0.05f, Palette.Shadow);
@@ -40,7 +40,7 @@ static class ButtonArt
     }
 
     public static void ClosedLockIcon(Painter p, float cx, float cy, float size)
-        => Glyphs.Lock(p, cx, cy, size, Palette.Slate, Palette.Hex("#E6ECF7"));
+        => Glyphs.Lock(p, cx, cy, size, Palette.Disabled, Palette.Hex("#F4F6FB"));
 
     public static void VideoIcon(Painter p, float cx, float cy, float size)
     {
@@ -75,7 +75,7 @@ static class ButtonArt
         p.Fill(chevron, Tints.White);
     }
 
-    public static Sprite Knob()
+    public static Sprite Knob(string name)
     {
         var p = new Painter(64, 64);
         var disc = Ellipse.Circle(32, 31, 26);
@@ -83,6 +83,6 @@ static class ButtonArt
         p.Fill(disc, Palette.Blue.Edge);
         p.Fill(Ellipse.Circle(32, 30, 23), Paint.Radial(27, 22, 34, 34, Tints.White, Palette.Cream, Palette.CreamShade));
         p.Fill(Ellipse.Circle(32, 30, 9), Paint.Vertical(21, 39, Palette.Blue.Light, Palette.Blue.Dark));
-        return SpriteMaker.Make("knob", p);
+        return SpriteMaker.Make(name, p);
     }
 }

@@ -19,12 +19,6 @@ static class CarArt
     static readonly Color Outline = Palette.Hex("#1E2544");
     static readonly Color Tyre = Palette.Hex("#2B3045");
 
-    public static Tone? ColourByName(string name)
-    {
-        foreach (var (n, t) in Colours) if (string.Equals(n, name, StringComparison.OrdinalIgnoreCase)) return t;
-        return null;
-    }
-
     public static Sprite Icon(string iconName, CarModel model, Tone tone)
     {
         var p = new Painter(Width, Height);
@@ -39,9 +33,8 @@ static class CarArt
         float ground = m.Wheels[0].Y + m.WheelRadius;
         p.Fill(new Ellipse(Width / 2f, ground, 116, 8), Palette.Alpha(Palette.Ink, 0.35f), softness: 5);
         if (m.Extra is { } extra && m.Name == "Sports") PaintPart(p, Polygon.Of(extra), tone, 2);
-        p.Fill(new Grow<Polygon>(outline, 9), Outline);
         var top = body.Bounds.Y0;
-        p.Fill(body, Paint.Vertical(top, ground, tone.Light, tone.Base, tone.Dark, 0.4f));
+        p.FillOutlined(body, Paint.Vertical(top, ground, tone.Light, tone.Base, tone.Dark, 0.4f), Outline, 3);
         // Roof and shoulder gloss, a bright belt line, a darker sill.
         Look.GlossOver(p, body, top, top + 22, 0.55f);
         p.Fill(new RoundRect(0, m.BeltLine - 1.5f, Width, 3, 1), Palette.Alpha(Tints.White, 0.55f), blend: Blend.Atop);
@@ -70,8 +63,7 @@ static class CarArt
 
     static void PaintPart(Painter p, Polygon part, Tone tone, float round)
     {
-        p.Fill(new Grow<Polygon>(part, round + 3), Outline);
-        p.Fill(new Grow<Polygon>(part, round), Paint.Vertical(part.Bounds.Y0, part.Bounds.Y1, tone.Base, tone.Dark));
+        p.FillOutlined(new Grow<Polygon>(part, round), Paint.Vertical(part.Bounds.Y0, part.Bounds.Y1, tone.Base, tone.Dark), Outline, 3);
     }
 
     static void Wheel(Painter p, float cx, float cy, float r)

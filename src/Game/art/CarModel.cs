@@ -52,7 +52,4 @@ sealed record CarModel(
         [new(58, 94), new(200, 94)], 20, [125, 163], new(237, 66), new(17, 60), 62);
 
     public static readonly CarModel[] All = [Sedan, Hatchback, Pickup, Suv, Sports, Van];
-
-    public static CarModel? ByName(string name)
-        => Array.Find(All, m => string.Equals(m.Name, name, StringComparison.OrdinalIgnoreCase));
 }

@@ -7,14 +7,17 @@ static class ChestArt
 
     public static void Chest(Painter p, float x, float y, float w, float h)
     {
-        float lidH = h * 0.42f, bodyY = y + lidH - h * 0.04f;
-        var body = new RoundRect(x, bodyY, w, y + h - bodyY, h * 0.1f);
-        var lid = new RoundRect(x, y, w, lidH, w * 0.22f, w * 0.22f, h * 0.04f, h * 0.04f);
+        float lidH = h * 0.44f, bodyY = y + lidH - h * 0.04f;
+        var body = new RoundRect(x, bodyY, w, y + h - bodyY, h * 0.04f, h * 0.04f, h * 0.1f, h * 0.1f);
+        var lid = new RoundRect(x, y, w, lidH, w * 0.3f, w * 0.3f, h * 0.04f, h * 0.04f);
         var whole = new Union<RoundRect, RoundRect>(body, lid);
         p.Shadow(whole, 0, h * 0.05f, h * 0.06f, Palette.Shadow);
         p.Fill(new Grow<Union<RoundRect, RoundRect>>(whole, 3), Wood.Edge);
         p.Fill(body, Paint.Vertical(bodyY, y + h, Wood.Base, Wood.Dark));
         p.Fill(lid, Paint.Vertical(y, y + lidH, Wood.Light, Wood.Base));
+        // Lid planks follow the curve; a shadow falls on the body under the rim.
+        p.Fill(new Intersect<RoundRect, Outline<RoundRect>>(lid, new Outline<RoundRect>(new RoundRect(x + w * 0.08f, y + h * 0.12f, w * 0.84f, lidH, w * 0.24f), 2.2f)), Palette.Alpha(Wood.Edge, 0.35f));
+        p.Fill(new Intersect<RoundRect, RoundRect>(new RoundRect(x, bodyY + h * 0.05f, w, h * 0.07f, 0), body), Palette.Alpha(Wood.Edge, 0.45f), softness: 2);
         // Plank seams.
         for (int i = 1; i < 3; i++)
         {
@@ -40,13 +43,13 @@ static class ChestArt
         Look.GlossOver(p, lid, y, y + lidH * 0.7f, 0.45f);
     }
 
-    public static Sprite ChestSprite()
+    public static Sprite ChestSprite(string name)
     {
         var p = new Painter(168, 156);
         p.Fill(new Ellipse(84, 76, 80, 70), Paint.Radial(84, 76, 80, 70, Palette.Alpha(Palette.Gold.Light, 0.75f), Palette.Alpha(Palette.Gold.Light, 0f)));
         Chest(p, 26, 28, 116, 104);
         IconArt.Sparkle(p, 128, 34, 13, Tints.White);
         IconArt.Sparkle(p, 36, 56, 8, Tints.White);
-        return SpriteMaker.Make("chest", p);
+        return SpriteMaker.Make(name, p);
     }
 }

@@ -28,7 +28,7 @@ static class CoinArt
     }
 
     /// <summary>The money display: a dark pill with a gold coin on its left end (kept out of the stretch).</summary>
-    public static Sprite MoneyPlate()
+    public static Sprite MoneyPlate(string name)
     {
         var p = new Painter(320, 84);
         var pill = new RoundRect(24, 14, 290, 58, 29);
@@ -37,6 +37,6 @@ static class CoinArt
         p.Fill(new RoundRect(27, 17, 284, 52, 26), Paint.Vertical(17, 69, Palette.Alpha(Palette.InkSoft, 0.9f), Palette.Alpha(Palette.Ink, 0.9f)));
         p.Stroke(new RoundRect(27, 17, 284, 52, 26), 2, Palette.Alpha(Tints.White, 0.18f));
         Coin(p, 40, 40, 36, Palette.Gold);
-        return SpriteMaker.Make("money_plate", p, left: 90, bottom: 34, right: 40, top: 34);
+        return SpriteMaker.Make(name, p, left: 90, bottom: 34, right: 40, top: 34);
     }
 }

@@ -42,7 +42,7 @@ public static class Glyphs
         float sr = size * 0.23f;
         var arc = new Polyline(size * 0.12f, Shapes.Concat(
             [new Vector2(cx - sr, by + size * 0.05f)], Shapes.Arc(cx, by - size * 0.06f, sr, sr * 1.05f, 180f, 360f, 18), [new Vector2(cx + sr, by + size * 0.05f)]));
-        p.Fill(new Translate<Polyline>(arc, 0, size * 0.03f), Palette.Alpha(Palette.Ink, 0.35f));
+        p.Fill(new Grow<Polyline>(arc, MathF.Max(1.5f, size * 0.025f)), Palette.Alpha(body.Edge, 0.9f));
         p.Fill(arc, Paint.Linear(cx - sr, 0, cx + sr, 0, Palette.Shade(shackle, 0.35f), shackle, Palette.Shade(shackle, -0.25f)));
         var plate = new RoundRect(bx, by, w, h, size * 0.12f);
         p.Shadow(plate, 0, size * 0.04f, size * 0.05f, Palette.Shadow);

@@ -13,8 +13,7 @@ static class HairArt
     static void Fill<T>(Painter p, in T shape, Color hair) where T : struct, IShape
     {
         var b = shape.Bounds;
-        p.Fill(new Grow<T>(shape, 1.6f), Line(hair));
-        p.Fill(shape, HairPaint(hair, b.Y0, b.Y1));
+        p.FillOutlined(shape, HairPaint(hair, b.Y0, b.Y1), Line(hair), 1.6f);
     }
 
     /// <summary>Hair that falls behind the head and neck.</summary>
@@ -142,12 +141,9 @@ static class HairArt
                 var knit = new Intersect<Ellipse, RoundRect>(new Ellipse(Cx, Cy - ry * 0.3f, rx + 5, ry * 0.92f), new RoundRect(0, 0, 160, Cy - ry * 0.35f, 0));
                 var band = new RoundRect(Cx - rx - 6, Cy - ry * 0.6f, 2 * rx + 12, 15, 7);
                 var pom = Ellipse.Circle(Cx, Cy - ry * 1.22f - 4, 8);
-                p.Fill(new Grow<Ellipse>(pom, 1.6f), c.Edge);
-                p.Fill(pom, Paint.Radial(Cx - 3, Cy - ry * 1.22f - 8, 12, 12, c.Light, c.Base));
-                p.Fill(new Grow<Intersect<Ellipse, RoundRect>>(knit, 1.8f), c.Edge);
-                p.Fill(knit, Paint.Vertical(Cy - ry * 1.2f, Cy - ry * 0.5f, c.Light, c.Base));
-                p.Fill(new Grow<RoundRect>(band, 1.8f), c.Edge);
-                p.Fill(band, Paint.Vertical(Cy - ry * 0.6f, Cy - ry * 0.6f + 15, c.Base, c.Dark));
+                p.FillOutlined(pom, Paint.Radial(Cx - 3, Cy - ry * 1.22f - 8, 12, 12, c.Light, c.Base), c.Edge, 1.6f);
+                p.FillOutlined(knit, Paint.Vertical(Cy - ry * 1.2f, Cy - ry * 0.5f, c.Light, c.Base), c.Edge, 1.8f);
+                p.FillOutlined(band, Paint.Vertical(Cy - ry * 0.6f, Cy - ry * 0.6f + 15, c.Base, c.Dark), c.Edge, 1.8f);
                 for (int i = 0; i < 9; i++)
                 {
                     float x = Cx - rx + 2 + i * (2 * rx - 4) / 8f;
@@ -157,10 +153,8 @@ static class HairArt
             case Hat.SunHat:
                 var crown = new RoundRect(Cx - rx * 0.8f, Cy - ry - 14, rx * 1.6f, ry * 0.55f + 14, 14, 14, 2, 2);
                 var wide = new Ellipse(Cx, Cy - ry * 0.48f, rx + 24, 9);
-                p.Fill(new Grow<Ellipse>(wide, 1.8f), Palette.Hex("#A4743A"));
-                p.Fill(wide, Paint.Vertical(Cy - ry * 0.48f - 9, Cy - ry * 0.48f + 9, Palette.Hex("#FBE3A6"), Palette.Hex("#E0B866")));
-                p.Fill(new Grow<RoundRect>(crown, 1.8f), Palette.Hex("#A4743A"));
-                p.Fill(crown, Paint.Vertical(Cy - ry - 14, Cy - ry * 0.45f, Palette.Hex("#FFF0C4"), Palette.Hex("#EBC77A")));
+                p.FillOutlined(wide, Paint.Vertical(Cy - ry * 0.48f - 9, Cy - ry * 0.48f + 9, Palette.Hex("#FBE3A6"), Palette.Hex("#E0B866")), Palette.Hex("#A4743A"), 1.8f);
+                p.FillOutlined(crown, Paint.Vertical(Cy - ry - 14, Cy - ry * 0.45f, Palette.Hex("#FFF0C4"), Palette.Hex("#EBC77A")), Palette.Hex("#A4743A"), 1.8f);
                 p.Fill(new RoundRect(Cx - rx * 0.8f, Cy - ry * 0.62f, rx * 1.6f, 6, 0), Paint.Vertical(Cy - ry * 0.62f, Cy - ry * 0.62f + 6, c.Base, c.Dark));
                 break;
         }

@@ -16,7 +16,8 @@ public static class Palette
     public static readonly Tone Pink = Tone.From("#FFC2E2", "#FF7EB9", "#E8559A", "#B0336F");
     /// <summary>Disabled: a cool blue-grey, never flat.</summary>
     public static readonly Tone Disabled = Tone.From("#E3E8F0", "#B9C2D0", "#96A0B2", "#6C768A");
-    public static readonly Tone Slate = Tone.From("#B8C4DE", "#8C9BC0", "#6B7AA3", "#4A567D");
+    /// <summary>Not affordable yet: a dusky blue-violet, quieter than the rest but still a colour.</summary>
+    public static readonly Tone Slate = Tone.From("#C4CAF0", "#979ED6", "#7179B5", "#4D528C");
 
     public static readonly Color Ink = Hex("#24305E");
     public static readonly Color InkSoft = Hex("#3E4C80");
@@ -24,9 +25,6 @@ public static class Palette
     public static readonly Color CreamShade = Hex("#F3E6CC");
     public static readonly Color Paper = Hex("#FFFFFF");
     public static readonly Color Shadow = new(0.08f, 0.10f, 0.25f, 0.35f);
-    public static readonly Color Gloss = new(1f, 1f, 1f, 0.55f);
-    public static readonly Color SkyTop = Hex("#62C8FF");
-    public static readonly Color SkyBottom = Hex("#B5ECFF");
 
     /// <summary>"#RRGGBB" or "#RRGGBBAA".</summary>
     public static Color Hex(string hex)

@@ -8,7 +8,7 @@ namespace Art;
 /// </summary>
 static class PortraitArt
 {
-    public const int Size = 160;
+    public const int Size = 192;
     public const float Cx = 80, Cy = 70;
 
     public static Sprite Portrait(string name, int index)
@@ -18,6 +18,8 @@ static class PortraitArt
         Background(p, t);
         if (t.SquareJaw) Person(p, t, new RoundRect(Cx - t.HeadWidth, Cy - t.HeadHeight, 2 * t.HeadWidth, 2 * t.HeadHeight, t.HeadWidth * 0.86f));
         else Person(p, t, new Ellipse(Cx, Cy, t.HeadWidth, t.HeadHeight));
+        // Shoulders, hats and hair stop at the card's rounded corners.
+        p.Fill(new Subtract<RoundRect, RoundRect>(new RoundRect(-4, -4, 168, 168, 0), new RoundRect(0, 0, 160, 160, 28)), Tints.Black, blend: Blend.Erase);
         // A thin bright rim keeps the card crisp on any panel.
         p.Stroke(new RoundRect(1.5f, 1.5f, 157, 157, 26), 3, Palette.Alpha(Tints.White, 0.9f));
         return SpriteMaker.Make(name, p);
@@ -61,21 +63,18 @@ static class PortraitArt
         Torso(p, t);
         // Neck, shaded under the chin.
         var neck = new RoundRect(Cx - 13, 88, 26, 40, 10);
-        p.Fill(new Grow<RoundRect>(neck, 1.6f), line);
-        p.Fill(neck, shade);
+        p.FillOutlined(neck, shade, line, 1.6f);
         p.Fill(new Intersect<Ellipse, RoundRect>(new Ellipse(Cx, Cy + ry - 4, rx * 0.75f, 10), neck), Palette.Alpha(line, 0.45f), softness: 3);
         Collar(p, t);
         // Ears.
         foreach (float s in new[] { -1f, 1f })
         {
             var ear = new Ellipse(Cx + s * (rx - 1), Cy + 5, 6.5f, 9.5f);
-            p.Fill(new Grow<Ellipse>(ear, 1.6f), line);
-            p.Fill(ear, skin);
+            p.FillOutlined(ear, skin, line, 1.6f);
             p.Fill(new Ellipse(Cx + s * (rx - 0.5f), Cy + 5, 3, 5.5f), shade);
         }
         // Head.
-        p.Fill(new Grow<THead>(head, 1.8f), line);
-        p.Fill(head, Paint.Radial(Cx - 8, Cy - 16, rx * 1.7f, ry * 1.6f, Palette.Shade(skin, 0.14f), skin, Palette.Shade(skin, -0.06f), 0.55f));
+        p.FillOutlined(head, Paint.Radial(Cx - 8, Cy - 16, rx * 1.7f, ry * 1.6f, Palette.Shade(skin, 0.14f), skin, Palette.Shade(skin, -0.06f), 0.55f), line, 1.8f);
         Face(p, t, shade, line);
         HairArt.Front(p, t, head);
         HairArt.HatOn(p, t);
@@ -94,14 +93,12 @@ static class PortraitArt
         float w = t.ShoulderWidth;
         var c = t.Neckline == Neckline.Suit ? Tone.From("#5A6690", "#343E66", "#242C4D", "#161B33") : t.Clothes;
         var body = new RoundRect(Cx - w, 116, 2 * w, 70, 34, 34, 0, 0);
-        p.Fill(new Grow<RoundRect>(body, 1.8f), c.Edge);
-        p.Fill(body, Paint.Vertical(116, 160, c.Light, c.Base, c.Dark, 0.35f));
+        p.FillOutlined(body, Paint.Vertical(116, 160, c.Light, c.Base, c.Dark, 0.35f), c.Edge, 1.8f);
         Look.GlossOver(p, new RoundRect(Cx - w + 6, 119, 2 * w - 12, 12, 6), 118, 132, 0.35f);
         if (t.Neckline == Neckline.Hoodie)
         {
             var hood = new Outline<Ellipse>(new Ellipse(Cx, 118, 25, 11), 9);
-            p.Fill(new Grow<Outline<Ellipse>>(hood, 1.5f), c.Edge);
-            p.Fill(hood, Paint.Vertical(106, 130, c.Base, c.Dark));
+            p.FillOutlined(hood, Paint.Vertical(106, 130, c.Base, c.Dark), c.Edge, 1.5f);
         }
     }
 
@@ -125,8 +122,7 @@ static class PortraitArt
                 break;
             case Neckline.Turtle:
                 var roll = new RoundRect(Cx - 16, 104, 32, 22, 9);
-                p.Fill(new Grow<RoundRect>(roll, 1.6f), c.Edge);
-                p.Fill(roll, Paint.Vertical(104, 126, c.Light, c.Base));
+                p.FillOutlined(roll, Paint.Vertical(104, 126, c.Light, c.Base), c.Edge, 1.6f);
                 for (int i = 0; i < 3; i++)
                     p.Fill(Polyline.Line(Cx - 11, 109 + i * 5, Cx + 11, 109 + i * 5, 1.2f), Palette.Alpha(c.Dark, 0.55f));
                 break;
@@ -219,11 +215,10 @@ static class PortraitArt
     static void Beard(Painter p, PortraitTraits t)
     {
         float rx = t.HeadWidth, ry = t.HeadHeight;
-        var jaw = new Intersect<Ellipse, RoundRect>(new Ellipse(Cx, Cy + 2, rx + 1.5f, ry + 3), new RoundRect(Cx - rx - 4, Cy + 6, 2 * rx + 8, ry + 12, 0));
-        var beard = new Subtract<Intersect<Ellipse, RoundRect>, Ellipse>(jaw, new Ellipse(Cx, Cy + 19, rx * 0.78f, 13));
-        p.Fill(new Grow<Subtract<Intersect<Ellipse, RoundRect>, Ellipse>>(beard, 1.4f), Palette.Shade(t.Hair, -0.35f));
-        p.Fill(beard, Paint.Vertical(Cy + 6, Cy + ry + 4, Palette.Shade(t.Hair, 0.08f), Palette.Shade(t.Hair, -0.15f)));
-        p.Fill(new Ellipse(Cx, Cy + 32, 9, 5), Paint.Vertical(Cy + 27, Cy + 37, t.Hair, Palette.Shade(t.Hair, -0.15f)));
+        // The jaw below the ears, around an opening for cheeks, nose and mouth.
+        var jaw = new Intersect<Ellipse, RoundRect>(new Ellipse(Cx, Cy + 3, rx + 1.5f, ry + 3), new RoundRect(0, Cy + 11, 160, 80, 6));
+        var beard = new Subtract<Intersect<Ellipse, RoundRect>, Ellipse>(jaw, new Ellipse(Cx, Cy + 17, rx * 0.56f, 10.5f));
+        p.FillOutlined(beard, Paint.Vertical(Cy + 10, Cy + ry + 4, Palette.Shade(t.Hair, 0.08f), Palette.Shade(t.Hair, -0.15f)), Palette.Shade(t.Hair, -0.35f), 1.4f);
         Moustache(p, t, goatee: false);
     }
 

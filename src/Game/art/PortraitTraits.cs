@@ -57,9 +57,11 @@ sealed record PortraitTraits
         var back = backs[rng.Next(backs.Length)];
         var cloth = clothes[rng.Next(clothes.Length)];
         float hatRoll = rng.NextFloat();
-        var hat = hatRoll < 0.1f ? Hat.Cap : hatRoll < 0.17f ? Hat.Beanie : hatRoll < 0.22f ? Hat.SunHat : Hat.None;
+        var hat = hatRoll < 0.07f ? Hat.Cap : hatRoll < 0.12f ? Hat.Beanie : hatRoll < 0.16f ? Hat.SunHat : Hat.None;
         float glassesRoll = rng.NextFloat();
-        var neckline = (Neckline)rng.Next(6);
+        float neckRoll = rng.NextFloat();
+        var neckline = neckRoll < 0.22f ? Neckline.Crew : neckRoll < 0.4f ? Neckline.VNeck : neckRoll < 0.58f ? Neckline.Collar
+            : neckRoll < 0.78f ? Neckline.Hoodie : neckRoll < 0.88f ? Neckline.Turtle : Neckline.Suit;
         return new PortraitTraits
         {
             Skin = Palette.Hex(rng.Pick(skins)),

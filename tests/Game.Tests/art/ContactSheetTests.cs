@@ -17,5 +17,9 @@ public class ContactSheetTests
         PngEncoder.Write(sheet, path);
         Console.WriteLine("art contact sheet: " + Path.GetFullPath(path));
         Assert.True(new FileInfo(path).Length > 1000);
+        // Two rough screens beside it, to judge the pieces together.
+        string stem = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path))!, Path.GetFileNameWithoutExtension(path));
+        PngEncoder.Write(MockScreens.Garage(), stem + "-garage.png");
+        PngEncoder.Write(MockScreens.Order(), stem + "-order.png");
     }
 }

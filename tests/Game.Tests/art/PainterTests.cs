@@ -36,6 +36,25 @@ public class PainterTests
         }
     }
 
+    [Fact]
+    public void Outlined_fill_matches_an_outline_then_a_fill()
+    {
+        var shape = new Subtract<Ellipse, RoundRect>(new Ellipse(40, 30, 30, 20), new RoundRect(30, 25, 40, 8, 4));
+        var paint = Paint.Vertical(10, 50, new Color(1, 0.8f, 0.2f, 0.9f), new Color(0.2f, 0.4f, 1));
+        var ink = new Color(0.1f, 0.1f, 0.3f);
+        var two = new Painter(80, 60);
+        two.Fill(new Grow<Subtract<Ellipse, RoundRect>>(shape, 2.5f), ink);
+        two.Fill(shape, paint);
+        var one = new Painter(80, 60);
+        one.FillOutlined(shape, paint, ink, 2.5f);
+        for (int y = 0; y < 60; y++)
+            for (int x = 0; x < 80; x++)
+            {
+                Color a = one.PixelAt(x, y), b = two.PixelAt(x, y);
+                Assert.True(MathF.Abs(a.A - b.A) < 1e-4f && MathF.Abs(a.R - b.R) < 1e-3f && MathF.Abs(a.B - b.B) < 1e-3f, $"{x},{y}: {a} != {b}");
+            }
+    }
+
     static float Smooth(float s, float d)
     {
         float t = Math.Clamp((s - d) / (2 * s), 0, 1);

@@ -3,8 +3,6 @@ namespace Art;
 /// <summary>An axis-aligned pixel box, y down like the texture: (X0, Y0) top-left, (X1, Y1) bottom-right.</summary>
 public readonly record struct Box(float X0, float Y0, float X1, float Y1)
 {
-    public static readonly Box Empty = new(0, 0, 0, 0);
-
     public bool IsEmpty => X1 <= X0 || Y1 <= Y0;
 
     public Box Inflate(float by) => new(X0 - by, Y0 - by, X1 + by, Y1 + by);

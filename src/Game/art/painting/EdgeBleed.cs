@@ -8,29 +8,40 @@ static class EdgeBleed
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Apply(Color32[] px, int width, int height, int passes)
     {
-        var filled = new bool[px.Length];
-        for (int i = 0; i < px.Length; i++) filled[i] = px[i].A > 0;
-        var next = new List<(int Index, Color32 Colour)>();
-        for (int pass = 0; pass < passes; pass++)
+        // 0 = empty, 1 = drawn or filled in an earlier pass, 2 = filled in this pass (not a source yet).
+        var state = new byte[px.Length];
+        int empty = 0;
+        for (int i = 0; i < px.Length; i++)
+            if (px[i].A > 0) state[i] = 1;
+            else empty++;
+        for (int pass = 0; pass < passes && empty > 0; pass++)
         {
-            next.Clear();
+            bool any = false;
             for (int y = 0; y < height; y++)
+            {
+                int ny0 = Math.Max(0, y - 1), ny1 = Math.Min(height - 1, y + 1);
                 for (int x = 0; x < width; x++)
                 {
                     int i = y * width + x;
-                    if (filled[i]) continue;
+                    if (state[i] != 0) continue;
                     int r = 0, g = 0, b = 0, n = 0;
-                    for (int ny = Math.Max(0, y - 1); ny <= Math.Min(height - 1, y + 1); ny++)
-                        for (int nx = Math.Max(0, x - 1); nx <= Math.Min(width - 1, x + 1); nx++)
+                    int nx0 = Math.Max(0, x - 1), nx1 = Math.Min(width - 1, x + 1);
+                    for (int ny = ny0; ny <= ny1; ny++)
+                        for (int nx = nx0; nx <= nx1; nx++)
                         {
                             int j = ny * width + nx;
-                            if (!filled[j]) continue;
+                            if (state[j] != 1) continue;
                             r += px[j].R; g += px[j].G; b += px[j].B; n++;
                         }
-                    if (n > 0) next.Add((i, new Color32((byte)(r / n), (byte)(g / n), (byte)(b / n), 0)));
+                    if (n == 0) continue;
+                    px[i] = new Color32((byte)(r / n), (byte)(g / n), (byte)(b / n), 0);
+                    state[i] = 2;
+                    empty--;
+                    any = true;
                 }
-            if (next.Count == 0) break;
-            foreach (var (i, c) in next) { px[i] = c; filled[i] = true; }
+            }
+            if (!any) break;
+            for (int i = 0; i < state.Length; i++) if (state[i] == 2) state[i] = 1;
         }
     }
 }

@@ -50,6 +50,9 @@ public readonly struct Paint
 
     public bool IsSolid => kind == Kind.Solid;
 
+    /// <summary>The colour depends on y alone (solid, or a linear gradient straight down).</summary>
+    public bool IsPerRow => kind == Kind.Solid || (kind == Kind.Linear && ux == 0);
+
     /// <summary>Straight (not premultiplied) colour at the point.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector4 At(float x, float y)

@@ -5,7 +5,8 @@ namespace Art;
 
 /// <summary>
 /// A CPU canvas in premultiplied float RGBA (no rounding between layers), turned into a <see cref="Texture2D"/>
-/// at the end. Coordinates are pixels, y down, pixel centres at +0.5.
+/// at the end. Shapes are given in drawing units (pixels unless <see cref="Scale"/> says otherwise), y down;
+/// pixels are sampled at their centres.
 /// </summary>
 public sealed class Painter
 {
@@ -25,36 +26,41 @@ public sealed class Painter
     /// <summary>Canvas pixels per drawing unit: art laid out for one size can be painted sharp at another.</summary>
     public float Scale { get; set; } = 1f;
 
-    /// <summary>Straight-alpha colour of a pixel, for tests and compositing.</summary>
+    /// <summary>Straight-alpha colour of a pixel.</summary>
     public Color PixelAt(int x, int y)
     {
         var p = buffer[y * Width + x];
         return p.W <= 0 ? Color.Clear : new Color(p.X / p.W, p.Y / p.W, p.Z / p.W, p.W);
     }
 
-    public void Clear(Color color)
-    {
-        var v = new Vector4(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
-        Array.Fill(buffer, v);
-    }
-
     /// <summary>
     /// Fills the shape. <paramref name="softness"/> widens the edge to a ramp that many pixels either side
     /// (blur for shadows and glows); 0 gives a crisp anti-aliased edge.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill<T>(in T shape, in Paint paint, float softness = 0, float opacity = 1, Blend blend = Blend.Normal) where T : struct, IShape
+        => Run(shape, paint, softness, opacity, blend, default, 0);
+
+    /// <summary>
+    /// Fills the shape over an outline of <paramref name="width"/> drawing units around it, in one pass:
+    /// the same as filling the grown shape with <paramref name="outline"/> and then the shape itself.
+    /// </summary>
+    public void FillOutlined<T>(in T shape, in Paint paint, Color outline, float width) where T : struct, IShape
+        => Run(shape, paint, 0, 1, Blend.Normal, new Vector4(outline.R, outline.G, outline.B, outline.A), width);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void Run<T>(in T shape, in Paint paint, float softness, float opacity, Blend blend, Vector4 outline, float outlineWidth) where T : struct, IShape
     {
         float k = Scale, inv = 1f / k;
-        var b = shape.Bounds.Inflate(softness + 1 * inv);
+        var b = shape.Bounds.Inflate(softness + outlineWidth + inv);
         var box = new Box(b.X0 * k, b.Y0 * k, b.X1 * k, b.Y1 * k).Intersect(new Box(0, 0, Width, Height));
         if (box.IsEmpty || opacity <= 0) return;
         softness *= k;
+        float grow = outlineWidth * k;
         int x0 = (int)MathF.Floor(box.X0), y0 = (int)MathF.Floor(box.Y0);
         int x1 = (int)MathF.Ceiling(box.X1), y1 = (int)MathF.Ceiling(box.Y1);
         float inv2s = softness > 0 ? 0.5f / softness : 0;
-        bool solid = paint.IsSolid;
-        var flat = paint.At(0, 0);
+        // Solid paint and vertical gradients give one colour per row: look it up once.
+        bool perRow = paint.IsPerRow;
         // Distances bound how far the edge is, so a row can leap over pixels known to be all outside,
         // and fill runs known to be all inside without asking the shape again (a little margin for the
         // estimated ellipse distance).
@@ -64,30 +70,39 @@ public sealed class Painter
             float py = (y + 0.5f) * inv;
             int row = y * Width;
             int x = x0;
+            var flat = paint.At(0, py);
             while (x < x1)
             {
                 float px = (x + 0.5f) * inv;
                 float d = shape.Distance(px, py) * k;
-                if (d >= edge)
+                float outer = d - grow;
+                if (outer >= edge)
                 {
-                    x += 1 + (int)((d - edge) * 0.9f);
+                    x += 1 + (int)((outer - edge) * 0.9f);
                     continue;
                 }
                 if (d <= -edge)
                 {
                     int run = 1 + (int)((-d - edge) * 0.9f);
                     int end = Math.Min(x1, x + run);
-                    for (; x < end; x++) Put(ref buffer[row + x], solid ? flat : paint.At((x + 0.5f) * inv, py), opacity, blend);
+                    for (; x < end; x++)
+                    {
+                        ref var dst = ref buffer[row + x];
+                        if (grow > 0) Put(ref dst, outline, 1, Blend.Normal);
+                        Put(ref dst, perRow ? flat : paint.At((x + 0.5f) * inv, py), opacity, blend);
+                    }
                     continue;
                 }
+                ref var pixel = ref buffer[row + x];
+                if (grow > 0) Put(ref pixel, outline, Math.Clamp(0.5f - outer, 0f, 1f), Blend.Normal);
                 float cover;
                 if (softness > 0)
                 {
-                    float t = (softness - d) * inv2s;
+                    float t = Math.Clamp((softness - d) * inv2s, 0f, 1f);
                     cover = t * t * (3f - 2f * t);
                 }
-                else cover = 0.5f - d;
-                Put(ref buffer[row + x], solid ? flat : paint.At(px, py), cover * opacity, blend);
+                else cover = Math.Clamp(0.5f - d, 0f, 1f);
+                if (cover > 0) Put(ref pixel, perRow ? flat : paint.At(px, py), cover * opacity, blend);
                 x++;
             }
         }
@@ -98,6 +113,11 @@ public sealed class Painter
     {
         float a = c.W * amount;
         if (a <= 0) return;
+        if (a >= 1f && blend == Blend.Normal)
+        {
+            dst = new Vector4(c.X, c.Y, c.Z, 1f);
+            return;
+        }
         switch (blend)
         {
             case Blend.Normal:
@@ -120,24 +140,6 @@ public sealed class Painter
     /// <summary>A line of the given width along the shape's edge.</summary>
     public void Stroke<T>(in T shape, float width, in Paint paint, float opacity = 1, Blend blend = Blend.Normal) where T : struct, IShape
         => Fill(new Outline<T>(shape, width), paint, 0, opacity, blend);
-
-    /// <summary>Draws another canvas with its top-left at (x, y), whole pixels, over this one.</summary>
-    public void Draw(Painter other, int x, int y, float opacity = 1)
-    {
-        for (int sy = 0; sy < other.Height; sy++)
-        {
-            int ty = y + sy;
-            if (ty < 0 || ty >= Height) continue;
-            for (int sx = 0; sx < other.Width; sx++)
-            {
-                int tx = x + sx;
-                if (tx < 0 || tx >= Width) continue;
-                var s = other.buffer[sy * other.Width + sx] * opacity;
-                ref var d = ref buffer[ty * Width + tx];
-                d = s + d * (1f - s.W);
-            }
-        }
-    }
 
     /// <summary>
     /// The finished picture. Fully transparent pixels take the colour of their drawn neighbours, so bilinear

@@ -37,18 +37,6 @@ public static class Shapes
         return new Polygon(pts);
     }
 
-    /// <summary>A regular polygon, first corner straight up.</summary>
-    public static Polygon Regular(float cx, float cy, float radius, int corners, float rotationDegrees = 0)
-    {
-        var pts = new Vector2[corners];
-        for (int i = 0; i < corners; i++)
-        {
-            float a = (-90f + rotationDegrees + i * 360f / corners) * MathF.PI / 180f;
-            pts[i] = new Vector2(cx + radius * MathF.Cos(a), cy + radius * MathF.Sin(a));
-        }
-        return new Polygon(pts);
-    }
-
     /// <summary>A triangle pointing right, centred on its area's middle (the "play" mark).</summary>
     public static Polygon Play(float cx, float cy, float size)
         => Polygon.Of(cx - size * 0.38f, cy - size * 0.5f, cx + size * 0.55f, cy, cx - size * 0.38f, cy + size * 0.5f);

@@ -1,23 +1,23 @@
 using System.Diagnostics;
+using Art;
 
 namespace Game.Tests.Art;
 
 public class ArtTimingTests : IDisposable
 {
     /// <summary>
-    /// Prints how long painting everything takes from cold, on one core (by folder) and on all cores.
-    /// Nothing about time is asserted; run in Release for numbers that mean something.
+    /// Prints how long painting everything takes from cold, on one core (by folder) and through
+    /// <see cref="ArtLibrary.PrepareAll"/> on all cores. Nothing about time is asserted; run in Release for numbers that mean something.
     /// </summary>
     [Fact]
     public void Generation_time_is_printed()
     {
-        ArtLibrary.ClearCache();
         var byFolder = new SortedDictionary<string, double>(StringComparer.Ordinal);
         var total = Stopwatch.StartNew();
-        foreach (var path in ArtLibrary.Paths)
+        foreach (var (path, make) in ArtCatalog.Build())
         {
             var one = Stopwatch.StartNew();
-            ArtLibrary.Get(path);
+            Assert.NotNull(make());
             string folder = path[..path.LastIndexOf('/')];
             byFolder[folder] = byFolder.GetValueOrDefault(folder) + one.Elapsed.TotalMilliseconds;
         }
@@ -28,7 +28,6 @@ public class ArtTimingTests : IDisposable
         var parallel = total.Elapsed;
         Console.WriteLine($"art: {ArtLibrary.Paths.Count} assets, one core {sequential.TotalMilliseconds:F0} ms ("
             + string.Join(", ", byFolder.Select(kv => $"{kv.Key} {kv.Value:F0} ms")) + $"), all cores {parallel.TotalMilliseconds:F0} ms");
-        Assert.All(ArtLibrary.Paths, p => Assert.NotNull(ArtLibrary.Get(p)));
     }
 
     public void Dispose() => GC.SuppressFinalize(this);
