@@ -10,6 +10,8 @@ public static class GameEntry
     {
         CommonWorkFlow.UIBase.CanvasTemplate.Register();
         ArtLibrary.RegisterAll();
+        // Paint every sprite on the worker threads while the window opens, so no screen waits for its art.
+        _ = Task.Run(ArtLibrary.PrepareAll);
         UiDemo.Register();
         AdsDemo.Register();
         SceneManager.Register(LoadingScene, "Loading", _ => BuildLoadingScene());
