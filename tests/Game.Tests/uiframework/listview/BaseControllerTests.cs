@@ -225,6 +225,22 @@ public sealed class BaseControllerTests : ListFixture
     }
 
     [Fact]
+    public void A_list_scaled_to_nothing_or_hidden_ignores_scrolling_and_new_items()
+    {
+        var list = Build();
+        list.Items = Numbers(100);
+        list.Transform.LocalScale = new Vector3(0, 1, 1);
+        list.Content!.AnchoredPosition = new Vector2(0, 500);
+        Frames(1);
+        Assert.Equal(new[] { 0, 1, 2, 3, 4 }, Indexes(list));
+
+        var items = list.Items;
+        list.GameObject.SetActive(false);
+        list.SetCellDataNotCreate(Numbers(3));
+        Assert.Same(items, list.Items);
+    }
+
+    [Fact]
     public void Zero_length_cells_without_spacing_do_not_hang_the_fill()
     {
         var list = Build(configure: l =>
