@@ -28,6 +28,10 @@ public static partial class ImageGrey
 
     public static void OnTextGrey(Label text) => text.Material = GetTextMaterial();
 
+    public static void OnSpriteGrey(SpriteRenderer spriteRenderer) => spriteRenderer.SharedMaterial = GetMaterial();
+
+    public static void OnRendererGrey(Renderer renderer) => renderer.SharedMaterial = GetMaterial();
+
     public static void SetMaterial(Material mat) { }
 
     internal static int UnusedQueueCount => materialQueue.Count;
