@@ -1,58 +1,23 @@
 namespace CommonWorkFlow;
 
 /// <summary>Fades its image's alpha. On an object without an image it hands over to a text-alpha tween.</summary>
-public class VelTweenAlpha : ValueTweenComponent<float>
+public class VelTweenAlpha : AlphaTweenComponent
 {
-    public float StartAlpha;
-    public float EndAlpha = 1f;
-    public float durtion = 1f;
-
     bool Forward = true;
     Image? image;
 
-    Image? Element => image ??= GetComponent<Image>();
-
-    public float GetAlpha => Element?.Color.A ?? 0f;
-
-    protected override float Current
-    {
-        get => Element!.Color.A;
-        set => Element!.Color = Element.Color.WithAlpha(value);
-    }
-
-    protected override bool HasElement => Element is not null;
-
-    protected override Tweener MakeTween(float to)
-    {
-        var target = Element!;
-        return Tween.To(() => target.Color.A, a => target.Color = target.Color.WithAlpha(a), to, durtion);
-    }
-
-    protected override (float From, float To) NextLoop(float from, float firstTo) => (from, EndAlpha);
-
-    protected override float ReturnTarget(float from, float to) => from;
+    protected override IColorTarget? Element => image ??= GetComponent<Image>();
 
     public override void PlayForward()
     {
         Forward = true;
-        PlayStyle(StartAlpha, EndAlpha);
+        base.PlayForward();
     }
 
     public override void PlayReverse()
     {
         Forward = false;
-        PlayStyle(EndAlpha, StartAlpha);
-    }
-
-    public override void StartValue()
-    {
-        if (Element is null) return;
-        StartAlpha = EndAlpha = GetAlpha;
-    }
-
-    public override void EndValue()
-    {
-        if (Element is not null) EndAlpha = GetAlpha;
+        base.PlayReverse();
     }
 
     // Placed on a text label by mistake: a text-alpha tween with the same settings takes over.

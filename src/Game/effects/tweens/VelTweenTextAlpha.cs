@@ -1,15 +1,11 @@
 namespace CommonWorkFlow;
 
 /// <summary>Fades its text label's alpha.</summary>
-public class VelTweenTextAlpha : ValueTweenComponent<float>
+public class VelTweenTextAlpha : AlphaTweenComponent
 {
-    public float StartAlpha;
-    public float EndAlpha = 1f;
-    public float durtion = 1f;
-
     Label? label;
 
-    Label? Element
+    protected override IColorTarget? Element
     {
         get
         {
@@ -18,30 +14,6 @@ public class VelTweenTextAlpha : ValueTweenComponent<float>
             return label;
         }
     }
-
-    public float GetAlpha => Element?.Color.A ?? 0f;
-
-    protected override float Current
-    {
-        get => label!.Color.A;
-        set => label!.Color = label.Color.WithAlpha(value);
-    }
-
-    protected override bool HasElement => Element is not null;
-
-    protected override Tweener MakeTween(float to)
-    {
-        var target = label!;
-        return Tween.To(() => target.Color.A, a => target.Color = target.Color.WithAlpha(a), to, durtion);
-    }
-
-    protected override (float From, float To) NextLoop(float from, float firstTo) => (from, EndAlpha);
-
-    protected override float ReturnTarget(float from, float to) => from;
-
-    public override void PlayForward() => PlayStyle(StartAlpha, EndAlpha);
-
-    public override void PlayReverse() => PlayStyle(EndAlpha, StartAlpha);
 
     public override void StartValue()
     {
