@@ -1,0 +1,128 @@
+/// <summary>Turns a <see cref="CarModelSpec"/> into a mesh: body, cabin with windows, four wheels, one chart layout.</summary>
+public static class CarMeshBuilder
+{
+    const int WheelSegments = 16;
+    const float WindowFrame = 0.07f;
+    const float BodyRounding = 0.09f;
+
+    public static Mesh Build(CarModelSpec spec)
+    {
+        if (!Polygon2D.IsConvexCounterClockwise(spec.Body)) throw new ArgumentException($"{spec.Name}: the body profile must be convex and counter-clockwise.");
+        if (!Polygon2D.IsConvexCounterClockwise(spec.Cabin)) throw new ArgumentException($"{spec.Name}: the cabin profile must be convex and counter-clockwise.");
+        var builder = new ChartMeshBuilder();
+        AddBody(builder, spec);
+        AddCabin(builder, spec);
+        foreach (var z in new[] { spec.FrontAxleZ, spec.RearAxleZ })
+            foreach (var side in new[] { -1f, 1f })
+                AddWheel(builder, spec, z, side);
+        var mesh = builder.Build(spec.Name);
+        return mesh;
+    }
+
+    static Vector3 At(float x, Vector2 profile) => new(x, profile.Y, profile.X);
+
+    static void AddBody(ChartMeshBuilder builder, CarModelSpec spec)
+    {
+        var belt = spec.BeltY;
+        bool OnBelt(Vector2 p) => MathF.Abs(p.Y - belt) < 1e-4f;
+        var profile = Polygon2D.RoundCorners(spec.Body, BodyRounding, 3, OnBelt);
+        var cabinFront = spec.Cabin.Where(OnBelt).Max(p => p.X);
+        var cabinRear = spec.Cabin.Where(OnBelt).Min(p => p.X);
+
+        // Sides.
+        var hw = spec.HalfWidth;
+        builder.AddPanel(profile.Select(p => At(hw, p)).ToArray(), Vector3.UnitX, spec.Paint);
+        builder.AddPanel(profile.Select(p => At(-hw, p)).ToArray(), -Vector3.UnitX, spec.Paint);
+
+        // The band round the profile, open where the cabin stands on the beltline: start at the cabin's front foot
+        // and walk the loop clockwise (over the hood, down the front, under, up the back) to its rear foot.
+        var loop = new List<Vector2>(profile);
+        InsertOnBelt(loop, cabinFront, belt);
+        InsertOnBelt(loop, cabinRear, belt);
+        var start = loop.FindIndex(p => OnBelt(p) && MathF.Abs(p.X - cabinFront) < 1e-4f);
+        var walk = new List<Vector2>();
+        for (var k = 0; k < loop.Count; k++)
+        {
+            var p = loop[(start - k + loop.Count) % loop.Count];
+            walk.Add(p);
+            if (k > 0 && OnBelt(p) && MathF.Abs(p.X - cabinRear) < 1e-4f) break;
+        }
+        var centre = new Vector3(0, profile.Average(p => p.Y), profile.Average(p => p.X));
+        builder.AddStrip(walk.Select(p => At(-hw, p)).ToArray(), walk.Select(p => At(hw, p)).ToArray(), centre, spec.Paint, closed: false);
+
+        // Beltline shoulders either side of the cabin's foot.
+        var cw = spec.CabinBottomHalfWidth;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            builder.AddPanel(
+            [
+                new Vector3(side * cw, belt, cabinRear), new Vector3(side * hw, belt, cabinRear),
+                new Vector3(side * hw, belt, cabinFront), new Vector3(side * cw, belt, cabinFront),
+            ], Vector3.UnitY, spec.Paint);
+        }
+    }
+
+    /// <summary>Puts a vertex at (z, belt) on the flat beltline edge unless one is there.</summary>
+    static void InsertOnBelt(List<Vector2> loop, float z, float belt)
+    {
+        for (var i = 0; i < loop.Count; i++)
+        {
+            var a = loop[i];
+            var b = loop[(i + 1) % loop.Count];
+            if (MathF.Abs(a.Y - belt) > 1e-4f || MathF.Abs(b.Y - belt) > 1e-4f) continue;
+            if (MathF.Abs(a.X - z) < 1e-4f || MathF.Abs(b.X - z) < 1e-4f) return;
+            if (z < MathF.Min(a.X, b.X) || z > MathF.Max(a.X, b.X)) continue;
+            loop.Insert(i + 1, new Vector2(z, belt));
+            return;
+        }
+        throw new ArgumentException($"The cabin's foot at z = {z} is not on the body's beltline.");
+    }
+
+    static void AddCabin(ChartMeshBuilder builder, CarModelSpec spec)
+    {
+        var belt = spec.BeltY;
+        var top = spec.Cabin.Max(p => p.Y);
+        float HalfWidthAt(float y) => spec.CabinBottomHalfWidth + (spec.CabinTopHalfWidth - spec.CabinBottomHalfWidth) * (y - belt) / (top - belt);
+        Vector3 Corner(Vector2 p, float side) => new(side * HalfWidthAt(p.Y), p.Y, p.X);
+
+        foreach (var side in new[] { -1f, 1f })
+            builder.AddPanel(spec.Cabin.Select(p => Corner(p, side)).ToArray(), new Vector3(side, 0, 0), spec.Paint, WindowFrame, CarPalette.Glass);
+
+        var n = spec.Cabin.Length;
+        var centre = new Vector2(spec.Cabin.Average(p => p.X), spec.Cabin.Average(p => p.Y));
+        for (var i = 0; i < n; i++)
+        {
+            var a = spec.Cabin[i];
+            var b = spec.Cabin[(i + 1) % n];
+            if (MathF.Abs(a.Y - belt) < 1e-4f && MathF.Abs(b.Y - belt) < 1e-4f) continue; // stands on the body
+            var mid = (a + b) / 2;
+            var outward = Vector3.Normalize(new Vector3(0, mid.Y - centre.Y, mid.X - centre.X));
+            // Steep faces are the windscreen and the rear window; flat ones the roof.
+            var steep = MathF.Abs(b.Y - a.Y) > 0.3f * Vector2.Distance(a, b);
+            builder.AddPanel([Corner(a, -1), Corner(b, -1), Corner(b, 1), Corner(a, 1)], outward, spec.Paint,
+                steep ? WindowFrame : 0f, CarPalette.Glass);
+        }
+    }
+
+    static void AddWheel(ChartMeshBuilder builder, CarModelSpec spec, float z, float side)
+    {
+        var r = spec.WheelRadius;
+        var outerX = side * (spec.HalfWidth + 0.02f);
+        var innerX = outerX - side * spec.WheelWidth;
+        var outer = new Vector3[WheelSegments];
+        var inner = new Vector3[WheelSegments];
+        for (var i = 0; i < WheelSegments; i++)
+        {
+            var angle = 2 * MathF.PI * i / WheelSegments;
+            var y = r + r * MathF.Sin(angle);
+            var zz = z + r * MathF.Cos(angle);
+            outer[i] = new Vector3(outerX, y, zz);
+            inner[i] = new Vector3(innerX, y, zz);
+        }
+        var hub = new Vector3((outerX + innerX) / 2, r, z);
+        builder.AddStrip(inner, outer, hub, CarPalette.Tyre, closed: true);
+        builder.AddPanel(outer, new Vector3(side, 0, 0), CarPalette.Tyre, r * 0.38f, CarPalette.Hub);
+        // The inner face shows under the car from the far side.
+        builder.AddPanel(inner, new Vector3(-side, 0, 0), CarPalette.Tyre);
+    }
+}
