@@ -48,7 +48,8 @@ public class Camera : Component
 
     /// <summary>
     /// World to a right-handed view space looking down −Z (x right, y up), the form GL projections expect.
-    /// Row vectors, as System.Numerics: view = world * this.
+    /// Row vectors, as System.Numerics: view = world * this. It flips z, so a mesh's outward-wound triangles
+    /// come out clockwise on screen: cull with clockwise front faces (or not at all).
     /// </summary>
     public Matrix4x4 WorldToCameraMatrix
     {
