@@ -5,6 +5,10 @@ public static class CarMeshBuilder
     const float WindowFrame = 0.07f;
     const float BodyRounding = 0.09f;
 
+    // The car stands on a pillar and is sprayed from above, so faces turned to the ground are left out: the spray
+    // could never reach them, and they would hold back the coverage the wash asks for.
+    const float Underside = -0.7f;
+
     public static Mesh Build(CarModelSpec spec)
     {
         if (!Polygon2D.IsConvexCounterClockwise(spec.Body)) throw new ArgumentException($"{spec.Name}: the body profile must be convex and counter-clockwise.");
@@ -48,7 +52,8 @@ public static class CarMeshBuilder
             if (k > 0 && OnBelt(p) && MathF.Abs(p.X - cabinRear) < 1e-4f) break;
         }
         var centre = new Vector3(0, profile.Average(p => p.Y), profile.Average(p => p.X));
-        builder.AddStrip(walk.Select(p => At(-hw, p)).ToArray(), walk.Select(p => At(hw, p)).ToArray(), centre, spec.Paint, closed: false);
+        builder.AddStrip(walk.Select(p => At(-hw, p)).ToArray(), walk.Select(p => At(hw, p)).ToArray(), centre, spec.Paint, closed: false,
+            keep: (_, normal) => normal.Y > Underside);
 
         // Beltline shoulders either side of the cabin's foot.
         var cw = spec.CabinBottomHalfWidth;
@@ -120,9 +125,9 @@ public static class CarMeshBuilder
             inner[i] = new Vector3(innerX, y, zz);
         }
         var hub = new Vector3((outerX + innerX) / 2, r, z);
-        builder.AddStrip(inner, outer, hub, CarPalette.Tyre, closed: true);
+        // The tread is left out where it meets the ground and where it turns up inside the body.
+        var bodyBottom = spec.Body.Min(p => p.Y);
+        builder.AddStrip(inner, outer, hub, CarPalette.Tyre, closed: true, keep: (centre, normal) => normal.Y > Underside && centre.Y < bodyBottom);
         builder.AddPanel(outer, new Vector3(side, 0, 0), CarPalette.Tyre, r * 0.38f, CarPalette.Hub);
-        // The inner face shows under the car from the far side.
-        builder.AddPanel(inner, new Vector3(-side, 0, 0), CarPalette.Tyre);
     }
 }

@@ -83,9 +83,11 @@ public sealed class ChartMeshBuilder
     /// <summary>
     /// A band of rectangles between matching points of two rails (<paramref name="a"/>[i] to <paramref name="b"/>[i],
     /// all the same width), facing away from <paramref name="inside"/>, with normals smoothed along the band. A closed
-    /// band joins its last points back to its first. Long bands are cut into several charts.
+    /// band joins its last points back to its first. Long bands are cut into several charts, and so is a band where
+    /// <paramref name="keep"/> (given a rectangle's centre and outward normal) leaves a rectangle out.
     /// </summary>
-    public void AddStrip(IReadOnlyList<Vector3> a, IReadOnlyList<Vector3> b, Vector3 inside, Color32 color, bool closed)
+    public void AddStrip(IReadOnlyList<Vector3> a, IReadOnlyList<Vector3> b, Vector3 inside, Color32 color, bool closed,
+        Func<Vector3, Vector3, bool>? keep = null)
     {
         var n = a.Count;
         var quads = closed ? n : n - 1;
@@ -110,6 +112,11 @@ public sealed class ChartMeshBuilder
         for (var q = 0; q < quads; q++)
         {
             var j = (q + 1) % n;
+            if (keep is not null && !keep((a[q] + a[j] + b[q] + b[j]) * 0.25f, quadNormal[q]))
+            {
+                chart = null;
+                continue;
+            }
             var length = Vector3.Distance(a[q], a[j]);
             var width = Vector3.Distance(a[q], b[q]);
             if (chart is null || run + length > MaxStripLength && run > 0)

@@ -53,6 +53,8 @@ public class CarModelTests
         {
             var face = Vector3.Cross(v[tris[i + 1]] - v[tris[i]], v[tris[i + 2]] - v[tris[i]]);
             Assert.True(Vector3.Dot(face, mesh.Normals[tris[i]]) > 0, $"triangle {i / 3} is wound against its normal");
+            // Sprayed from above, a car has no face turned to the ground that foam could never reach.
+            Assert.True(Vector3.Normalize(face).Y > -0.7f, $"triangle {i / 3} faces the ground");
         }
     }
 
