@@ -1,4 +1,4 @@
-/// <summary>Turns a <see cref="CarModelSpec"/> into a mesh: body, cabin with windows, four wheels, one chart layout.</summary>
+/// <summary>Turns a <see cref="CarShape"/> into a mesh: body, cabin with windows, four wheels, one chart layout.</summary>
 public static class CarMeshBuilder
 {
     const int WheelSegments = 16;
@@ -9,34 +9,34 @@ public static class CarMeshBuilder
     // could never reach them, and they would hold back the coverage the wash asks for.
     const float Underside = -0.7f;
 
-    public static Mesh Build(CarModelSpec spec)
+    public static Mesh Build(CarShape shape)
     {
-        if (!Polygon2D.IsConvexCounterClockwise(spec.Body)) throw new ArgumentException($"{spec.Name}: the body profile must be convex and counter-clockwise.");
-        if (!Polygon2D.IsConvexCounterClockwise(spec.Cabin)) throw new ArgumentException($"{spec.Name}: the cabin profile must be convex and counter-clockwise.");
+        if (!Polygon2D.IsConvexCounterClockwise(shape.Body)) throw new ArgumentException($"{shape.Name}: the body profile must be convex and counter-clockwise.");
+        if (!Polygon2D.IsConvexCounterClockwise(shape.Cabin)) throw new ArgumentException($"{shape.Name}: the cabin profile must be convex and counter-clockwise.");
         var builder = new ChartMeshBuilder();
-        AddBody(builder, spec);
-        AddCabin(builder, spec);
-        foreach (var z in new[] { spec.FrontAxleZ, spec.RearAxleZ })
+        AddBody(builder, shape);
+        AddCabin(builder, shape);
+        foreach (var z in new[] { shape.FrontAxleZ, shape.RearAxleZ })
             foreach (var side in new[] { -1f, 1f })
-                AddWheel(builder, spec, z, side);
-        var mesh = builder.Build(spec.Name);
+                AddWheel(builder, shape, z, side);
+        var mesh = builder.Build(shape.Name);
         return mesh;
     }
 
     static Vector3 At(float x, Vector2 profile) => new(x, profile.Y, profile.X);
 
-    static void AddBody(ChartMeshBuilder builder, CarModelSpec spec)
+    static void AddBody(ChartMeshBuilder builder, CarShape shape)
     {
-        var belt = spec.BeltY;
+        var belt = shape.BeltY;
         bool OnBelt(Vector2 p) => MathF.Abs(p.Y - belt) < 1e-4f;
-        var profile = Polygon2D.RoundCorners(spec.Body, BodyRounding, 3, OnBelt);
-        var cabinFront = spec.Cabin.Where(OnBelt).Max(p => p.X);
-        var cabinRear = spec.Cabin.Where(OnBelt).Min(p => p.X);
+        var profile = Polygon2D.RoundCorners(shape.Body, BodyRounding, 3, OnBelt);
+        var cabinFront = shape.Cabin.Where(OnBelt).Max(p => p.X);
+        var cabinRear = shape.Cabin.Where(OnBelt).Min(p => p.X);
 
         // Sides.
-        var hw = spec.HalfWidth;
-        builder.AddPanel(profile.Select(p => At(hw, p)).ToArray(), Vector3.UnitX, spec.Paint);
-        builder.AddPanel(profile.Select(p => At(-hw, p)).ToArray(), -Vector3.UnitX, spec.Paint);
+        var hw = shape.HalfWidth;
+        builder.AddPanel(profile.Select(p => At(hw, p)).ToArray(), Vector3.UnitX, shape.Paint);
+        builder.AddPanel(profile.Select(p => At(-hw, p)).ToArray(), -Vector3.UnitX, shape.Paint);
 
         // The band round the profile, open where the cabin stands on the beltline: start at the cabin's front foot
         // and walk the loop clockwise (over the hood, down the front, under, up the back) to its rear foot.
@@ -52,18 +52,18 @@ public static class CarMeshBuilder
             if (k > 0 && OnBelt(p) && MathF.Abs(p.X - cabinRear) < 1e-4f) break;
         }
         var centre = new Vector3(0, profile.Average(p => p.Y), profile.Average(p => p.X));
-        builder.AddStrip(walk.Select(p => At(-hw, p)).ToArray(), walk.Select(p => At(hw, p)).ToArray(), centre, spec.Paint, closed: false,
+        builder.AddStrip(walk.Select(p => At(-hw, p)).ToArray(), walk.Select(p => At(hw, p)).ToArray(), centre, shape.Paint, closed: false,
             keep: (_, normal) => normal.Y > Underside);
 
         // Beltline shoulders either side of the cabin's foot.
-        var cw = spec.CabinBottomHalfWidth;
+        var cw = shape.CabinBottomHalfWidth;
         foreach (var side in new[] { -1f, 1f })
         {
             builder.AddPanel(
             [
                 new Vector3(side * cw, belt, cabinRear), new Vector3(side * hw, belt, cabinRear),
                 new Vector3(side * hw, belt, cabinFront), new Vector3(side * cw, belt, cabinFront),
-            ], Vector3.UnitY, spec.Paint);
+            ], Vector3.UnitY, shape.Paint);
         }
     }
 
@@ -83,37 +83,37 @@ public static class CarMeshBuilder
         throw new ArgumentException($"The cabin's foot at z = {z} is not on the body's beltline.");
     }
 
-    static void AddCabin(ChartMeshBuilder builder, CarModelSpec spec)
+    static void AddCabin(ChartMeshBuilder builder, CarShape shape)
     {
-        var belt = spec.BeltY;
-        var top = spec.Cabin.Max(p => p.Y);
-        float HalfWidthAt(float y) => spec.CabinBottomHalfWidth + (spec.CabinTopHalfWidth - spec.CabinBottomHalfWidth) * (y - belt) / (top - belt);
+        var belt = shape.BeltY;
+        var top = shape.Cabin.Max(p => p.Y);
+        float HalfWidthAt(float y) => shape.CabinBottomHalfWidth + (shape.CabinTopHalfWidth - shape.CabinBottomHalfWidth) * (y - belt) / (top - belt);
         Vector3 Corner(Vector2 p, float side) => new(side * HalfWidthAt(p.Y), p.Y, p.X);
 
         foreach (var side in new[] { -1f, 1f })
-            builder.AddPanel(spec.Cabin.Select(p => Corner(p, side)).ToArray(), new Vector3(side, 0, 0), spec.Paint, WindowFrame, CarPalette.Glass);
+            builder.AddPanel(shape.Cabin.Select(p => Corner(p, side)).ToArray(), new Vector3(side, 0, 0), shape.Paint, WindowFrame, CarPalette.Glass);
 
-        var n = spec.Cabin.Length;
-        var centre = new Vector2(spec.Cabin.Average(p => p.X), spec.Cabin.Average(p => p.Y));
+        var n = shape.Cabin.Length;
+        var centre = new Vector2(shape.Cabin.Average(p => p.X), shape.Cabin.Average(p => p.Y));
         for (var i = 0; i < n; i++)
         {
-            var a = spec.Cabin[i];
-            var b = spec.Cabin[(i + 1) % n];
+            var a = shape.Cabin[i];
+            var b = shape.Cabin[(i + 1) % n];
             if (MathF.Abs(a.Y - belt) < 1e-4f && MathF.Abs(b.Y - belt) < 1e-4f) continue; // stands on the body
             var mid = (a + b) / 2;
             var outward = Vector3.Normalize(new Vector3(0, mid.Y - centre.Y, mid.X - centre.X));
             // Steep faces are the windscreen and the rear window; flat ones the roof.
             var steep = MathF.Abs(b.Y - a.Y) > 0.3f * Vector2.Distance(a, b);
-            builder.AddPanel([Corner(a, -1), Corner(b, -1), Corner(b, 1), Corner(a, 1)], outward, spec.Paint,
+            builder.AddPanel([Corner(a, -1), Corner(b, -1), Corner(b, 1), Corner(a, 1)], outward, shape.Paint,
                 steep ? WindowFrame : 0f, CarPalette.Glass);
         }
     }
 
-    static void AddWheel(ChartMeshBuilder builder, CarModelSpec spec, float z, float side)
+    static void AddWheel(ChartMeshBuilder builder, CarShape shape, float z, float side)
     {
-        var r = spec.WheelRadius;
-        var outerX = side * (spec.HalfWidth + 0.02f);
-        var innerX = outerX - side * spec.WheelWidth;
+        var r = shape.WheelRadius;
+        var outerX = side * (shape.HalfWidth + 0.02f);
+        var innerX = outerX - side * shape.WheelWidth;
         var outer = new Vector3[WheelSegments];
         var inner = new Vector3[WheelSegments];
         for (var i = 0; i < WheelSegments; i++)
@@ -126,7 +126,7 @@ public static class CarMeshBuilder
         }
         var hub = new Vector3((outerX + innerX) / 2, r, z);
         // The tread is left out where it meets the ground and where it turns up inside the body.
-        var bodyBottom = spec.Body.Min(p => p.Y);
+        var bodyBottom = shape.Body.Min(p => p.Y);
         builder.AddStrip(inner, outer, hub, CarPalette.Tyre, closed: true, keep: (centre, normal) => normal.Y > Underside && centre.Y < bodyBottom);
         builder.AddPanel(outer, new Vector3(side, 0, 0), CarPalette.Tyre, r * 0.38f, CarPalette.Hub);
     }

@@ -13,7 +13,7 @@ public static class CarModelCatalog
     static readonly Vector2[] SedanBody = P(-2.30f, 0.30f, 2.25f, 0.30f, 2.32f, 0.55f, 2.22f, 0.80f, 1.00f, 0.92f, -1.35f, 0.92f, -2.20f, 0.90f, -2.32f, 0.60f);
     static readonly Vector2[] SedanCabin = P(-1.35f, 0.92f, 1.00f, 0.92f, 0.25f, 1.42f, -0.75f, 1.42f);
 
-    public static readonly IReadOnlyList<CarModelSpec> All =
+    public static readonly IReadOnlyList<CarShape> All =
     [
         new("Car_Sedan", new Color32(196, 28, 36), 0.90f, SedanBody, 0.92f, SedanCabin, 0.82f, 0.70f, 0.34f, 0.24f, 1.45f, -1.45f),
         new("Car_Hatchback", new Color32(38, 108, 208), 0.88f,
@@ -34,5 +34,5 @@ public static class CarModelCatalog
         new(Fallback, new Color32(150, 150, 154), 0.90f, SedanBody, 0.92f, SedanCabin, 0.82f, 0.70f, 0.34f, 0.24f, 1.45f, -1.45f),
     ];
 
-    public static CarModelSpec? Find(string name) => All.FirstOrDefault(s => s.Name == name);
+    public static CarShape? Find(string name) => All.FirstOrDefault(s => s.Name == name);
 }

@@ -18,9 +18,9 @@ public static class CarModels
 
     public static void Register()
     {
-        foreach (var spec in CarModelCatalog.All)
+        foreach (var shape in CarModelCatalog.All)
         {
-            var model = spec;
+            var model = shape;
             Resources.Register($"{MeshFolder}/{model.Name}", () => CarMeshBuilder.Build(model));
         }
         Resources.Register(DirtPath, () => DirtTexture.Create());

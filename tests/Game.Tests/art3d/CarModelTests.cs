@@ -35,10 +35,10 @@ public class CarModelTests
     public void A_model_has_body_cabin_windows_and_wheels_in_a_modest_triangle_count(string name)
     {
         var mesh = Meshes[name];
-        var spec = CarModelCatalog.Find(name)!;
+        var shape = CarModelCatalog.Find(name)!;
         Assert.InRange(mesh.TriangleCount, 200, 3000);
         var colours = mesh.Colors.Distinct().ToHashSet();
-        Assert.Contains(spec.Paint, colours);
+        Assert.Contains(shape.Paint, colours);
         Assert.Contains(CarPalette.Glass, colours);
         Assert.Contains(CarPalette.Tyre, colours);
         Assert.Contains(CarPalette.Hub, colours);

@@ -3,7 +3,7 @@
 /// Profiles are side views (z, y), convex and counter-clockwise; the cabin stands on the body's flat beltline at
 /// <see cref="BeltY"/> and narrows from <see cref="CabinBottomHalfWidth"/> to <see cref="CabinTopHalfWidth"/>.
 /// </summary>
-public sealed record CarModelSpec(
+public sealed record CarShape(
     string Name,
     Color32 Paint,
     float HalfWidth,
