@@ -36,10 +36,12 @@ public class Camera : Component
     public int PixelWidth => Screen.Width;
     public int PixelHeight => Screen.Height;
 
+    /// <summary>Asked every frame by the wash, so the usual case (the first tagged object has the camera) allocates nothing.</summary>
     public static Camera? Main
     {
         get
         {
+            if (GameObject.FindWithTag(MainCameraTag)?.GetComponent<Camera>() is { IsActiveAndEnabled: true } first) return first;
             foreach (var obj in GameObject.FindGameObjectsWithTag(MainCameraTag))
                 if (obj.GetComponent<Camera>() is { IsActiveAndEnabled: true } camera) return camera;
             return null;

@@ -81,6 +81,19 @@ public class CameraTests : HostedTest
     }
 
     [Fact]
+    public void Main_is_the_first_enabled_camera_among_the_tagged_objects()
+    {
+        Assert.Null(Camera.Main);
+        var disabled = new GameObject("a") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        disabled.Enabled = false;
+        var second = new GameObject("b") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        new GameObject("c").AddComponent<Camera>();
+        Assert.Same(second, Camera.Main);
+        disabled.Enabled = true;
+        Assert.Same(disabled, Camera.Main);
+    }
+
+    [Fact]
     public void Renderer_material_is_copied_once_and_leaves_the_shared_one_alone()
     {
         var shared = new Material("car");
