@@ -36,10 +36,12 @@ public class Camera : Component
     public int PixelWidth => Screen.Width;
     public int PixelHeight => Screen.Height;
 
+    /// <summary>Asked every frame by the wash, so the usual case (the first tagged object has the camera) allocates nothing.</summary>
     public static Camera? Main
     {
         get
         {
+            if (GameObject.FindWithTag(MainCameraTag)?.GetComponent<Camera>() is { IsActiveAndEnabled: true } first) return first;
             foreach (var obj in GameObject.FindGameObjectsWithTag(MainCameraTag))
                 if (obj.GetComponent<Camera>() is { IsActiveAndEnabled: true } camera) return camera;
             return null;
@@ -48,7 +50,8 @@ public class Camera : Component
 
     /// <summary>
     /// World to a right-handed view space looking down −Z (x right, y up), the form GL projections expect.
-    /// Row vectors, as System.Numerics: view = world * this.
+    /// Row vectors, as System.Numerics: view = world * this. It flips z, so a mesh's outward-wound triangles
+    /// come out clockwise on screen: cull with clockwise front faces (or not at all).
     /// </summary>
     public Matrix4x4 WorldToCameraMatrix
     {

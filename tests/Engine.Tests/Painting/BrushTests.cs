@@ -100,6 +100,24 @@ public class BrushTests : HostedTest
     }
 
     [Fact]
+    public void Stamps_and_share_queries_allocate_nothing()
+    {
+        var p = PaintFixture.Box();
+        var brush = new GameObject("brush").AddComponent<PaintSphere>();
+        p.GameObject.AddComponent<ChannelCounter>();
+        var at = p.Transform.Position + new Vector3(0.5f, 0, 0);
+        brush.HandleHitPoint(at, Vector3.UnitX);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++)
+        {
+            brush.HandleHitPoint(at + new Vector3(0, i * 0.001f, 0), Vector3.UnitX);
+            _ = ChannelCounter.GetAverageShares();
+        }
+        brush.SprayOrWashEnd(PaintBlendMode.SoftSubtract);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_stamp_marks_only_the_rows_it_changed_for_upload()
     {
         var p = PaintFixture.Box();

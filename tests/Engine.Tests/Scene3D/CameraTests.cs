@@ -61,9 +61,36 @@ public class CameraTests : HostedTest
         Assert.Equal(screen.Y, (ndc.Y + 1) / 2 * 800, 2);
         Assert.InRange(ndc.Z, -1f, 1f);
 
+        // A triangle wound outwards ((b − a) × (c − a) towards the camera) turns clockwise on screen.
+        var toClip = camera.WorldToCameraMatrix * camera.ProjectionMatrix;
+        Vector2 Ndc(Vector3 p)
+        {
+            var c = Vector4.Transform(new Vector4(p, 1), toClip);
+            return new Vector2(c.X, c.Y) / c.W;
+        }
+        var centre = camera.Transform.Position + camera.Transform.Forward * 5;
+        var (right, up) = (camera.Transform.Right, camera.Transform.Up);
+        Vector3 a = centre, b = centre + up, c = centre + right;
+        Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), camera.Transform.Forward) < 0, "the triangle faces the camera");
+        Vector2 sa = Ndc(a), sb = Ndc(b), sc = Ndc(c);
+        Assert.True((sb.X - sa.X) * (sc.Y - sa.Y) - (sb.Y - sa.Y) * (sc.X - sa.X) < 0);
+
         var atNear = camera.ScreenToWorldPoint(new Vector3(100, 100, camera.NearClip));
         var nearClip = Vector4.Transform(new Vector4(atNear, 1), camera.WorldToCameraMatrix * camera.ProjectionMatrix);
         Assert.Equal(-1f, nearClip.Z / nearClip.W, 3);
+    }
+
+    [Fact]
+    public void Main_is_the_first_enabled_camera_among_the_tagged_objects()
+    {
+        Assert.Null(Camera.Main);
+        var disabled = new GameObject("a") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        disabled.Enabled = false;
+        var second = new GameObject("b") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        new GameObject("c").AddComponent<Camera>();
+        Assert.Same(second, Camera.Main);
+        disabled.Enabled = true;
+        Assert.Same(disabled, Camera.Main);
     }
 
     [Fact]
