@@ -10,6 +10,7 @@ public static class GameEntry
     {
         CommonWorkFlow.UIBase.CanvasTemplate.Register();
         ArtLibrary.RegisterAll();
+        CarModels.Register();
         // Paint every sprite on the worker threads while the window opens, so no screen waits for its art.
         _ = Task.Run(ArtLibrary.PrepareAll);
         UiDemo.Register();
