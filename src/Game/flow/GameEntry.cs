@@ -15,6 +15,7 @@ public static class GameEntry
         _ = Task.Run(ArtLibrary.PrepareAll);
         UiDemo.Register();
         AdsDemo.Register();
+        WashDemo.Register();
         SceneManager.Register(LoadingScene, "Loading", _ => BuildLoadingScene());
         SceneManager.Register(MainScene, "Main", _ => BuildMainScene());
     }

@@ -1,0 +1,33 @@
+using Engine.Hosting;
+using Game.Tests.Economy;
+
+namespace Game.Tests.demos;
+
+public sealed class WashDemoTests : IDisposable
+{
+    readonly EconomyState state = new();
+
+    public void Dispose()
+    {
+        state.Dispose();
+        DemoRegistry.Clear();
+        Resources.Reset();
+    }
+
+    [Fact]
+    public void The_scripted_spray_paints_foam_on_the_car_and_the_label_follows_it()
+    {
+        ArtLibrary.RegisterAll();
+        CarModels.Register();
+        WashDemo.Register();
+        Assert.True(DemoRegistry.TryGet(WashDemo.Name, out var build));
+        build();
+
+        state.Host.RunFrames(240);
+
+        float foam = ChannelCounter.GetAverageShares().R;
+        Assert.True(foam > 0.05f, $"foam {foam}");
+        var hud = GameObject.Find("WashHud/Coverage/Text")!.GetComponent<Label>()!;
+        Assert.Contains("%", hud.Text);
+    }
+}
