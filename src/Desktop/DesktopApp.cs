@@ -48,6 +48,7 @@ public static class DesktopApp
             TableFolder = Path.Combine(Resources.RootFolder, "Configs"),
         });
         if (!StartScene(options.Demo)) return CommandLineOptions.UsageError;
+        using var audio = AudioStartup.Start();
         host.DrawListSource = CurrentDrawList;
         try
         {

@@ -11,6 +11,7 @@ public static class GameEntry
         CommonWorkFlow.UIBase.CanvasTemplate.Register();
         ArtLibrary.RegisterAll();
         CarModels.Register();
+        SoundLibrary.RegisterAll();
         // Paint every sprite on the worker threads while the window opens, so no screen waits for its art.
         _ = Task.Run(ArtLibrary.PrepareAll);
         UiDemo.Register();
@@ -33,6 +34,7 @@ public static class GameEntry
         var map = new GameObject("MapRoot").AddComponent<MapRoot>();
         var controllerObject = new GameObject("GameController");
         controllerObject.AddComponent<WebRequestMonitor>();
+        controllerObject.AddComponent<CommonWorkFlow.SoundManager.SoundDemoManager>();
         var controller = controllerObject.AddComponent<GameController>();
         controller.m_MapRoot = map;
     }
