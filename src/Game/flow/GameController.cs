@@ -20,7 +20,7 @@ public partial class GameController : Component
     public CommonFlowEventMonitor? _eventMonitor;
 
     /// <summary>Every clip of the "sound" folder by name.</summary>
-    public Dictionary<string, object> allScoundCLip = new();
+    public Dictionary<string, AudioClip> allScoundCLip = new();
 
     public BigInteger tempPriceMoney = BigInteger.Zero;
     int currentTime;
@@ -34,11 +34,8 @@ public partial class GameController : Component
         // The scheduler was built with the field, possibly while an older controller was current.
         mLogicScheduler.mapInstance = this;
 
-        allScoundCLip = new Dictionary<string, object>();
-        foreach (var clip in Resources.LoadAll<object>("sound"))
-        {
-            if (clip is INamedAsset named) allScoundCLip.TryAdd(named.Name, clip);
-        }
+        allScoundCLip = new Dictionary<string, AudioClip>();
+        foreach (var clip in Resources.LoadAll<AudioClip>("sound")) allScoundCLip.TryAdd(clip.Name, clip);
 
         Application.TargetFrameRate = TimeHelper.GameIndex;
         QualitySettings.VSyncCount = 0;

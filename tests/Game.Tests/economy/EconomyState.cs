@@ -50,6 +50,8 @@ public class EconomyState : IDisposable
     public virtual void Dispose()
     {
         Host.Dispose();
+        CommonWorkFlow.SoundManager.MSoundManager.ResetState();
+        SoundPool.Reset();
         GameDataUtils.ResetState();
         OruTextureManage.ClearInstance();
         PlayerPrefs.Store = previousStore;
