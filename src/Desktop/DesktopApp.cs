@@ -49,6 +49,7 @@ public static class DesktopApp
         });
         if (!StartScene(options.Demo)) return CommandLineOptions.UsageError;
         host.DrawListSource = CurrentDrawList;
+        host.DrawScene = host.DrawScene3D;
         try
         {
             host.Run();

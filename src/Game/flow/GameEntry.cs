@@ -14,6 +14,7 @@ public static class GameEntry
         _ = Task.Run(ArtLibrary.PrepareAll);
         UiDemo.Register();
         AdsDemo.Register();
+        Scene3DDemo.Register();
         SceneManager.Register(LoadingScene, "Loading", _ => BuildLoadingScene());
         SceneManager.Register(MainScene, "Main", _ => BuildMainScene());
     }
