@@ -21,7 +21,7 @@ public static class Scene3DDemo
 
     static void Build()
     {
-        MainCamera(new Vector3(0f, 15f, 10.5f), new Vector3(0f, 0f, 0.6f), 52f);
+        MainCamera(new Vector3(0f, 19f, 12f), new Vector3(0f, 0f, 0.4f), 50f);
         var floor = Box("Floor", null, new Vector3(0f, -0.06f, 0f), new Vector3(12f, 0.1f, 19f), new Color(0.42f, 0.44f, 0.48f));
         floor.GetComponent<MeshRenderer>()!.SharedMaterial!.SetFloat("_GlossMapScale", 0.1f);
         for (var i = 0; i < Cars.Length; i++)
@@ -69,12 +69,8 @@ public static class Scene3DDemo
         var paintable = car.AddComponent<PaintableTexture>();
         paintable.Width = paintable.Height = 256;
         if (paintable.Texture is not { } mask) return null;
-        var brush = car.AddComponent<PaintSphere>();
-        brush.Target = paintable;
-        brush.Color = new Color(1f, 0f, 0f, 1f);
-        brush.Radius = 1.6f;
-        brush.Hardness = 0.6f;
-        brush.HandleHitPoint(car.Transform.TransformPoint(new Vector3(0f, 1f, 2f)), Vector3.UnitY);
+        // The car sits at the origin of its pivot while the scene is built, so its own space is the world's here.
+        paintable.Stamp(new BrushStamp(car.Transform.TransformPoint(new Vector3(0f, 1f, 1.9f)), 1.9f, new Color(1f, 0f, 0f, 1f), hardness: 0.5f));
         return mask;
     }
 
