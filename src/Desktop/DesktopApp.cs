@@ -50,6 +50,7 @@ public static class DesktopApp
         if (!StartScene(options.Demo)) return CommandLineOptions.UsageError;
         using var audio = AudioStartup.Start();
         host.DrawListSource = CurrentDrawList;
+        host.DrawScene = host.DrawScene3D;
         try
         {
             host.Run();

@@ -18,6 +18,7 @@ public sealed class RaylibHost : IGameHost
     readonly WindowStateTracker windowState;
     readonly QuitSignals signals = new();
     RaylibWindow? window;
+    SceneRenderer? scene;
     IFontMetrics? previousMetrics;
     int framesRun;
     bool screenshotWritten;
@@ -45,6 +46,14 @@ public sealed class RaylibHost : IGameHost
     public Action? AfterFrame { get; set; }
 
     public int FramesRun => framesRun;
+
+    /// <summary>The 3D pass through the main camera; hook it into <see cref="DrawScene"/> to draw the scene.</summary>
+    public void DrawScene3D()
+    {
+        if (window is null) return;
+        scene ??= new SceneRenderer(window.Textures);
+        scene.Draw();
+    }
 
     public bool HasQuit { get; private set; }
 
@@ -90,6 +99,8 @@ public sealed class RaylibHost : IGameHost
         {
             Quit();
             if (options.RememberWindowSize && options.WindowSize is null) window.RememberSize();
+            scene?.Dispose();
+            scene = null;
             window.Dispose();
             window = null;
             FontMetrics.Current = previousMetrics ?? new ApproximateFontMetrics();

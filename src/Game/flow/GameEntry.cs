@@ -17,6 +17,7 @@ public static class GameEntry
         UiDemo.Register();
         AdsDemo.Register();
         WashDemo.Register();
+        Scene3DDemo.Register();
         SceneManager.Register(LoadingScene, "Loading", _ => BuildLoadingScene());
         SceneManager.Register(MainScene, "Main", _ => BuildMainScene());
     }

@@ -1,0 +1,30 @@
+namespace Engine.Raylib;
+
+/// <summary>The material property names the 3D pass reads, and how a material's textures pick its shader.</summary>
+public static class SceneMaterialProperties
+{
+    public const string MainTexture = "_MainTex";
+    public const string Color = "_Color";
+    public const string Gloss = "_GlossMapScale";
+
+    /// <summary>The dirt laid over the paint before the wash; cleared once the foam covers it.</summary>
+    public const string Dirt = "_DetailAlbedoMap";
+
+    /// <summary>The paint mask a <see cref="PaintableTexture"/> stamps the foam into.</summary>
+    public const string PaintMask = "_PaintMask";
+
+    /// <summary>Gloss of a material that sets none.</summary>
+    public const float DefaultGloss = 0.5f;
+
+    public static SceneMaterialKind KindOf(Material? material) =>
+        material is not null && (material.GetTexture(PaintMask) is not null || material.GetTexture(Dirt) is not null)
+            ? SceneMaterialKind.Foam
+            : SceneMaterialKind.Lit;
+
+    public static float GlossOf(Material? material) =>
+        material is not null && material.HasFloat(Gloss) ? Math.Clamp(material.GetFloat(Gloss), 0f, 4f) : DefaultGloss;
+
+    /// <summary>The material's colour, white when it has none.</summary>
+    public static Color ColorOf(Material? material) =>
+        material is not null && material.HasVector(Color) ? material.GetColor(Color) : Engine.Color.White;
+}

@@ -1,0 +1,88 @@
+namespace Engine.Raylib;
+
+/// <summary>
+/// GLSL of the 3D pass. One directional light, a sky-to-ground ambient, Blinn-Phong gloss and a little fresnel so
+/// paint reads as paint. The foam variant lays the dirt texture (texture2) over the paint and then white foam where
+/// the paint mask (texture1) is painted: the foam brush drives red and alpha together, so the smaller of the two is the foam.
+/// </summary>
+public static class SceneShaderSource
+{
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string Lighting = """
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 skyColor;
+        uniform vec3 groundColor;
+        uniform vec3 viewPos;
+        uniform float gloss;
+        out vec4 finalColor;
+        vec3 shade(vec3 albedo, vec3 n, float glossAmount, float shininess)
+        {
+            vec3 v = normalize(viewPos - fragPosition);
+            if (dot(n, v) < 0.0) n = -n;
+            vec3 l = -lightDir;
+            float diffuse = max(dot(n, l), 0.0);
+            vec3 h = normalize(l + v);
+            float spec = pow(max(dot(n, h), 0.0), shininess) * glossAmount * step(0.0, diffuse);
+            vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
+            float fresnel = pow(1.0 - max(dot(n, v), 0.0), 4.0) * glossAmount * 0.35;
+            return albedo * (ambient + lightColor * diffuse) + lightColor * spec + skyColor * fresnel;
+        }
+        """;
+
+    public const string LitFragment = "#version 330\n" + Lighting + """
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            finalColor = vec4(shade(base.rgb, normalize(fragNormal), gloss, 48.0), base.a);
+        }
+        """;
+
+    public const string FoamFragment = "#version 330\n" + Lighting + """
+        uniform sampler2D texture1;
+        uniform sampler2D texture2;
+        uniform float dirtAmount;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 dirt = texture(texture2, fragTexCoord);
+            float grime = dirt.a * dirtAmount;
+            vec3 albedo = mix(base.rgb, dirt.rgb, grime);
+            float shine = gloss * (1.0 - 0.8 * grime);
+            vec4 mask = texture(texture1, fragTexCoord);
+            float foam = smoothstep(0.15, 0.6, min(mask.r, mask.a));
+            vec3 n = normalize(fragNormal);
+            vec3 painted = shade(albedo, n, shine, 48.0);
+            vec3 lather = shade(vec3(0.96, 0.97, 1.0), n, 0.15, 8.0);
+            finalColor = vec4(mix(painted, lather, foam), base.a);
+        }
+        """;
+}
