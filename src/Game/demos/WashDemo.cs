@@ -15,8 +15,8 @@ public static class WashDemo
     {
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 50f;
-        cameraObject.Transform.Position = new Vector3(0f, 2.6f, 5.8f);
+        camera.FieldOfView = 42f;
+        cameraObject.Transform.Position = new Vector3(0f, 4.2f, 11.5f);
         cameraObject.Transform.Rotation = Orientation.LookRotation(new Vector3(0f, 0.7f, 0f) - cameraObject.Transform.Position);
 
         var place = new GameObject("place");
@@ -24,7 +24,7 @@ public static class WashDemo
         var paintRoot = Child("3DPaintRoot", pillar);
         var carParent = Child("CarParent", paintRoot);
         var car = CarModels.CreateCar("Car_Sedan", carParent)!;
-        car.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.5f);
+        car.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.75f);
 
         var actor = new GameObject("WashActor");
         var gun = new GameObject("SprayGun");

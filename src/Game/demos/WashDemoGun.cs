@@ -6,7 +6,7 @@
 public sealed class WashDemoGun : Component
 {
     const float FoamDone = 0.75f;
-    static readonly Vector3 BoxMin = new(-2.6f, 0.4f, 2.1f), BoxMax = new(2.6f, 2.6f, 2.1f);
+    static readonly Vector3 BoxMin = new(-2.4f, 0.4f, 2.6f), BoxMax = new(2.4f, 2.8f, 2.6f);
     static readonly Color Foam = new(1f, 0f, 0f, 1f);
 
     Transform? car;
