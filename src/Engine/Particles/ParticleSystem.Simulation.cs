@@ -6,7 +6,7 @@ public partial class ParticleSystem
 {
     ParticleHit[] hits = new ParticleHit[16];
     int hitCount;
-    readonly List<IParticleCollisionListener> listeners = new(2);
+    List<IParticleCollisionListener> listeners = new(2);
 
     /// <summary>Advances emission and every live particle by <paramref name="dt"/> seconds, then reports the hits.</summary>
     public void Simulate(float dt)

@@ -21,6 +21,18 @@ public partial class ParticleSystem : Component
     int? seed;
     Random? random;
 
+    // A copy made by Instantiate must not share its particles, bursts or random stream with the original.
+    internal override void OnCloned()
+    {
+        base.OnCloned();
+        particles = new Particle[Math.Max(particles.Length, 1)];
+        count = 0;
+        burstCycles = [];
+        Bursts = new List<ParticleBurst>(Bursts);
+        listeners = new List<IParticleCollisionListener>(2);
+        random = null;
+    }
+
     /// <summary>Seconds of one emission cycle.</summary>
     public float Duration { get; set; } = 5f;
     public bool Looping { get; set; } = true;
@@ -30,7 +42,7 @@ public partial class ParticleSystem : Component
 
     /// <summary>Particles per second while emitting.</summary>
     public float EmissionRate { get; set; } = 10f;
-    public List<ParticleBurst> Bursts { get; } = new();
+    public List<ParticleBurst> Bursts { get; private set; } = new();
 
     public FloatRange StartLifetime { get; set; } = 1f;
     public FloatRange StartSpeed { get; set; } = 5f;

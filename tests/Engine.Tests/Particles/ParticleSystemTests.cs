@@ -19,6 +19,22 @@ public class ParticleSystemTests : HostedTest
     }
 
     [Fact]
+    public void Copies_of_an_emitter_keep_their_own_particles_and_bursts()
+    {
+        var original = Emitter(s => s.EmissionRate = 60f);
+        var copy = EngineObject.Instantiate(original.GameObject).GetComponent<ParticleSystem>()!;
+        copy.Bursts.Add(new ParticleBurst(0f, 5));
+
+        Frames(10);
+        copy.Stop(clear: true);
+        Frames(1);
+
+        Assert.Empty(original.Bursts);
+        Assert.Equal(0, copy.ParticleCount);
+        Assert.True(original.ParticleCount >= 9);
+    }
+
+    [Fact]
     public void Rate_and_bursts_emit_on_schedule_and_a_single_cycle_ends_itself()
     {
         var system = Emitter(s =>
