@@ -1,12 +1,15 @@
 /// <summary>
-/// The demo's tool: follows the pointer inside its box in front of the car and sprays while the button is held;
-/// foam first (alpha blending), then, once the car is covered, water (soft subtraction). Until the player presses,
-/// a script sweeps it over the car.
+/// The demo's tool: follows the pointer inside a box between the camera and the car and sprays while the
+/// button is held; foam first (alpha blending), then, once the car is covered, water (soft subtraction).
+/// Until the player presses, a script sweeps it over the car.
 /// </summary>
 public sealed class WashDemoGun : Component
 {
-    const float FoamDone = 0.75f;
-    static readonly Vector3 BoxMin = new(-2.4f, 0.4f, 2.6f), BoxMax = new(2.4f, 2.8f, 2.6f);
+    const float FoamDone = 0.6f;
+    // The box, in the camera's view: how far in front of the camera (share of the way to the car), and its
+    // half extents as shares of the view there.
+    const float BoxDistanceShare = 0.45f;
+    static readonly Vector2 BoxHalf = new(0.95f, 0.9f);
     static readonly Color Foam = new(1f, 0f, 0f, 1f);
 
     Transform? car;
@@ -23,22 +26,15 @@ public sealed class WashDemoGun : Component
         particles = system;
         brush = sphere;
         hud = label;
-        UseFoam();
+        SetTool(water: false);
     }
 
-    void UseFoam()
+    void SetTool(bool water)
     {
-        brush!.BlendMode = PaintBlendMode.AlphaBlend;
+        rinsing = water;
+        brush!.BlendMode = water ? PaintBlendMode.SoftSubtract : PaintBlendMode.AlphaBlend;
         brush.Color = Foam;
-        particles!.StartColor = new Color(1f, 1f, 1f, 0.9f);
-    }
-
-    void UseWater()
-    {
-        rinsing = true;
-        brush!.BlendMode = PaintBlendMode.SoftSubtract;
-        brush.Color = Foam;
-        particles!.StartColor = new Color(0.45f, 0.75f, 1f, 0.9f);
+        particles!.StartColor = water ? new Color(0.45f, 0.75f, 1f, 0.9f) : new Color(1f, 1f, 1f, 0.95f);
     }
 
     protected override void Update()
@@ -46,38 +42,48 @@ public sealed class WashDemoGun : Component
         if (car is null || particles is null || brush is null || hud is null || Camera.Main is not { } camera) return;
         frame++;
         playerTookOver |= Input.GetMouseButton(0);
+        var eye = camera.Transform;
+        var focus = car.Position + new Vector3(0f, 0.8f, 0f);
+        float distance = Vector3.Distance(eye.Position, focus) * BoxDistanceShare;
+        float halfHeight = distance * MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        float halfWidth = halfHeight * camera.Aspect;
+
+        Vector2 offset;
         bool spraying;
-        Vector3 target;
         if (playerTookOver)
         {
             spraying = Input.GetMouseButton(0);
-            target = PointerInBox(camera);
+            offset = PointerOffset(camera, distance, halfWidth, halfHeight);
         }
         else
         {
             // A slow zig-zag over the car, as a finger would.
             float t = frame / 60f;
-            target = new Vector3(MathF.Sin(t * 1.7f) * 2.2f, 1.5f + MathF.Sin(t * 4.3f) * 0.9f, BoxMax.Z);
+            offset = new Vector2(MathF.Sin(t * 1.3f) * halfWidth * 0.8f, MathF.Sin(t * 3.7f) * halfHeight * 0.5f);
             spraying = true;
         }
-        Transform.Position = target;
-        var aim = car.Position + new Vector3(0f, 0.6f, 0f) - target;
-        Transform.Rotation = Orientation.LookRotation(aim);
+        var half = BoxHalf * new Vector2(halfWidth, halfHeight);
+        offset = Vector2.Clamp(offset, -half, half);
+        var position = eye.Position + eye.Forward * distance + eye.Right * offset.X + eye.Up * offset.Y;
+        Transform.Position = position;
+        Transform.Rotation = Orientation.LookRotation(focus + (position - eye.Position - eye.Forward * distance) * 0.8f - position);
 
         if (spraying && !particles.IsPlaying) particles.Play();
         if (!spraying && particles.IsPlaying) particles.Stop();
 
         float foam = ChannelCounter.GetAverageShares().R;
-        if (!rinsing && foam >= FoamDone) UseWater();
+        if (!rinsing && foam >= FoamDone) SetTool(water: true);
         hud.Text = rinsing ? $"Water 清水 · foam {foam * 100f:0.0}%" : $"Foam 泡沫 {foam * 100f:0.0}%";
     }
 
-    // Where the pointer's ray crosses the box's plane, kept inside the box.
-    static Vector3 PointerInBox(Camera camera)
+    // Where the pointer's ray meets the box's plane, as an offset from the box's centre.
+    static Vector2 PointerOffset(Camera camera, float distance, float halfWidth, float halfHeight)
     {
         var ray = camera.ScreenPointToRay(Input.MousePosition);
-        float t = MathF.Abs(ray.Direction.Z) > 1e-5f ? (BoxMax.Z - ray.Origin.Z) / ray.Direction.Z : 0f;
-        var p = ray.Origin + ray.Direction * MathF.Max(t, 0f);
-        return Vector3.Clamp(p, BoxMin, BoxMax);
+        var eye = camera.Transform;
+        float along = Vector3.Dot(ray.Direction, eye.Forward);
+        if (along <= 1e-4f) return Vector2.Zero;
+        var hit = ray.Origin + ray.Direction * (distance / along) - eye.Position;
+        return new Vector2(Vector3.Dot(hit, eye.Right), Vector3.Dot(hit, eye.Up));
     }
 }
