@@ -80,22 +80,5 @@ public sealed class MeshArrays
         }
     }
 
-    static Vector3[] SmoothNormals(Vector3[] vertices, int[] triangles)
-    {
-        var result = new Vector3[vertices.Length];
-        for (var i = 0; i < triangles.Length; i += 3)
-        {
-            int a = triangles[i], b = triangles[i + 1], c = triangles[i + 2];
-            var n = Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]);
-            result[a] += n;
-            result[b] += n;
-            result[c] += n;
-        }
-        for (var i = 0; i < result.Length; i++)
-        {
-            var length = result[i].Length();
-            result[i] = length > 1e-20f ? result[i] / length : Vector3.UnitY;
-        }
-        return result;
-    }
+    static Vector3[] SmoothNormals(Vector3[] vertices, int[] triangles) => Mesh.ComputeNormals(vertices, triangles);
 }

@@ -122,8 +122,9 @@ public sealed class Mesh : INamedAsset
         Bounds = Bounds.FromMinMax(min, max);
     }
 
-    /// <summary>Area-weighted vertex normals from the triangles.</summary>
-    public void RecalculateNormals()
+    /// <summary>Area-weighted unit normals of <paramref name="vertices"/> from <paramref name="triangles"/>;
+    /// a vertex no triangle uses points up.</summary>
+    public static Vector3[] ComputeNormals(Vector3[] vertices, int[] triangles)
     {
         var result = new Vector3[vertices.Length];
         for (var i = 0; i < triangles.Length; i += 3)
@@ -139,7 +140,13 @@ public sealed class Mesh : INamedAsset
             var length = result[i].Length();
             result[i] = length > 1e-20f ? result[i] / length : Vector3.UnitY;
         }
-        normals = result;
+        return result;
+    }
+
+    /// <summary>Area-weighted vertex normals from the triangles.</summary>
+    public void RecalculateNormals()
+    {
+        normals = ComputeNormals(vertices, triangles);
         MarkChanged();
     }
 
