@@ -84,3 +84,4 @@ var scan = Measure.NanosPerOp(200, 5, () =>
 Console.WriteLine($"particle collision tests: {1e9 / perTest:F0} per second ({perTest:F0} ns each, {spray.ParticleCount} live particles, " +
     $"{testsPerRound / 60:F0} tests a frame: {stepNanos / 60 / 1e6:F2} ms); triangle scan {scan / 1000:F1} µs, ratio {scan / perTest:F0}×");
 Console.WriteLine($"(median of 5 rounds; checksum {sink:F0})");
+WashDemoFrames.Run();
