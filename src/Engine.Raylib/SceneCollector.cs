@@ -8,15 +8,23 @@ public sealed class SceneCollector
 {
     readonly List<MeshRenderer> renderers = new();
     readonly List<ParticleSystem> particleSystems = new();
+    readonly List<SpriteRenderer> sprites = new();
+    readonly List<TrailRenderer> trails = new();
     readonly List<(MeshRenderer Renderer, int Index)> sortScratch = new();
 
     public IReadOnlyList<MeshRenderer> Renderers => renderers;
     public IReadOnlyList<ParticleSystem> ParticleSystems => particleSystems;
+    public IReadOnlyList<SpriteRenderer> Sprites => sprites;
+    public IReadOnlyList<TrailRenderer> Trails => trails;
+
+    public bool IsEmpty => renderers.Count == 0 && particleSystems.Count == 0 && sprites.Count == 0 && trails.Count == 0;
 
     public void Collect()
     {
         renderers.Clear();
         particleSystems.Clear();
+        sprites.Clear();
+        trails.Clear();
         var sorted = true;
         foreach (var renderer in EngineObject.FindObjectsOfType<MeshRenderer>())
         {
@@ -27,6 +35,11 @@ public sealed class SceneCollector
         if (!sorted) SortStable();
         foreach (var system in EngineObject.FindObjectsOfType<ParticleSystem>())
             if (system.IsActiveAndEnabled && system.ParticleCount > 0) particleSystems.Add(system);
+        foreach (var sprite in EngineObject.FindObjectsOfType<SpriteRenderer>())
+            if (sprite.IsActiveAndEnabled && sprite.Sprite is not null && sprite.Color.A > 0f) sprites.Add(sprite);
+        sprites.Sort(static (a, b) => a.SortingOrder.CompareTo(b.SortingOrder));
+        foreach (var trail in EngineObject.FindObjectsOfType<TrailRenderer>())
+            if (trail.IsActiveAndEnabled && trail.Points.Count > 1) trails.Add(trail);
     }
 
     // List.Sort is not stable; ties keep hierarchy order.

@@ -45,7 +45,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             return;
         }
         collector.Collect();
-        if (collector.Renderers.Count == 0 && collector.ParticleSystems.Count == 0)
+        if (collector.IsEmpty)
         {
             meshes.EndFrame();
             return;
@@ -63,6 +63,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             shaders.SetFrame(Light, camera.Transform.Position);
             DrawMeshes();
+            DrawSpritesAndTrails(camera);
             DrawParticles(camera);
         }
         finally
@@ -109,6 +110,24 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     uint Resolve(Material? material, string property) =>
         material?.GetTexture(property) is { } texture ? textures.Resolve(texture) : 0u;
+
+    // Flat, unlit and double-sided, over the meshes; they write no depth so they blend with each other.
+    void DrawSpritesAndTrails(Camera camera)
+    {
+        if (collector.Sprites.Count == 0 && collector.Trails.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        foreach (var sprite in collector.Sprites)
+        {
+            var id = textures.Resolve(sprite.Sprite!.Texture);
+            if (id != 0) SceneSprites.DrawSprite(sprite, id);
+        }
+        foreach (var trail in collector.Trails) SceneSprites.DrawTrail(trail, camera.Transform.Position, Rlgl.GetTextureIdDefault());
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
 
     void DrawParticles(Camera camera)
     {

@@ -25,6 +25,29 @@ public sealed class SceneCollectorTests : IDisposable
     }
 
     [Fact]
+    public void Sprites_with_a_picture_and_trails_with_a_segment_are_drawn_sprites_in_sorting_order()
+    {
+        var picture = new Sprite(new Texture2D(4, 4, "dot"));
+        var back = new GameObject("back").AddComponent<SpriteRenderer>();
+        back.Sprite = picture;
+        back.SortingOrder = 3;
+        var front = new GameObject("front").AddComponent<SpriteRenderer>();
+        front.Sprite = picture;
+        new GameObject("blank").AddComponent<SpriteRenderer>();
+        var trail = new GameObject("trail").AddComponent<TrailRenderer>();
+        new GameObject("still").AddComponent<TrailRenderer>();
+
+        host.RunFrames(1);
+        trail.Transform.Position = new System.Numerics.Vector3(1, 0, 0);
+        host.RunFrames(1);
+        collector.Collect();
+
+        Assert.Equal(new[] { front, back }, collector.Sprites);
+        Assert.Equal(new[] { trail }, collector.Trails);
+        Assert.False(collector.IsEmpty);
+    }
+
+    [Fact]
     public void Only_enabled_renderers_on_active_objects_with_triangles_are_drawn_in_stable_sorting_order()
     {
         var quad = MeshCacheTests.Quad();

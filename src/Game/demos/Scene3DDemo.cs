@@ -46,6 +46,26 @@ public static class Scene3DDemo
             car.AddComponent<MeshRenderer>().SharedMaterial = material;
         }
         Fountain();
+        CoinWithTrail();
+    }
+
+    // A coin sprite circling over the cars, leaving a gold trail.
+    static void CoinWithTrail()
+    {
+        var orbit = new GameObject("CoinOrbit");
+        orbit.Transform.Position = new Vector3(0f, 3f, 0f);
+        orbit.Transform.TweenRotate(new Vector3(0f, 360f, 0f), 4f, RotateMode.FastBeyond360).SetEase(Ease.Linear).SetLoops(-1);
+        var coin = new GameObject("Coin");
+        coin.Transform.SetParent(orbit.Transform, false);
+        coin.Transform.LocalPosition = new Vector3(4f, 0f, 0f);
+        coin.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -1.1f);
+        var sprite = coin.AddComponent<SpriteRenderer>();
+        sprite.Sprite = Resources.Load<Sprite>("Prefabs/Sprite/coin");
+        var trail = coin.AddComponent<TrailRenderer>();
+        trail.Time = 0.8f;
+        trail.StartWidth = 0.5f;
+        trail.StartColor = new Color(1f, 0.8f, 0.2f, 0.9f);
+        trail.EndColor = new Color(1f, 0.8f, 0.2f, 0f);
     }
 
     static void BuildCube()
