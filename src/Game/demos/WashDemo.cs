@@ -22,16 +22,7 @@ public static class WashDemo
         car.SetActive(true);
 
         var gun = new GameObject("DemoSprayGun");
-        var particles = gun.AddComponent<ParticleSystem>();
-        particles.PlayOnAwake = false;
-        particles.EmissionRate = 320f;
-        particles.StartSpeed = new FloatRange(14f, 18f);
-        particles.StartLifetime = 1.5f;
-        particles.StartSize = new FloatRange(0.12f, 0.2f);
-        particles.SpreadAngle = 8f;
-        particles.GravityModifier = 0.3f;
-        particles.SimulationSpace = ParticleSimulationSpace.World;
-        particles.CollisionEnabled = true;
+        var particles = BayEffects.Foam(gun);
         gun.AddComponent<ParticlePaintHandler>();
         var brush = gun.AddComponent<PaintSphere>();
         brush.Target = car.GetComponent<PaintableTexture>();

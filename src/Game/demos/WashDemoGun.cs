@@ -34,7 +34,7 @@ public sealed class WashDemoGun : Component
         rinsing = water;
         brush!.BlendMode = water ? PaintBlendMode.SoftSubtract : PaintBlendMode.AlphaBlend;
         brush.Color = Foam;
-        particles!.StartColor = water ? new Color(0.45f, 0.75f, 1f, 0.9f) : new Color(1f, 1f, 1f, 0.95f);
+        particles!.StartColor = water ? BayEffects.WaterBlue : BayEffects.FoamWhite;
     }
 
     protected override void Update()
