@@ -25,21 +25,35 @@ public sealed class SceneCollector
         particleSystems.Clear();
         sprites.Clear();
         trails.Clear();
-        var sorted = true;
-        foreach (var renderer in EngineObject.FindObjectsOfType<MeshRenderer>())
+        // The engine keeps the live renderers, so nothing here walks the scene.
+        var live = Renderer.Live;
+        for (var i = 0; i < live.Count; i++)
         {
-            if (!renderer.IsActiveAndEnabled || renderer.Mesh is not { TriangleCount: > 0 }) continue;
-            if (renderers.Count > 0 && renderers[^1].SortingOrder > renderer.SortingOrder) sorted = false;
-            renderers.Add(renderer);
+            switch (live[i])
+            {
+                case MeshRenderer mesh when mesh.IsActiveAndEnabled && mesh.Mesh is { TriangleCount: > 0 }:
+                    renderers.Add(mesh);
+                    break;
+                case SpriteRenderer sprite when sprite.IsActiveAndEnabled && sprite.Sprite is not null && sprite.Color.A > 0f:
+                    sprites.Add(sprite);
+                    break;
+                case TrailRenderer trail when trail.IsActiveAndEnabled && trail.Points.Count > 1:
+                    trails.Add(trail);
+                    break;
+            }
         }
-        if (!sorted) SortStable();
-        foreach (var system in EngineObject.FindObjectsOfType<ParticleSystem>())
-            if (system.IsActiveAndEnabled && system.ParticleCount > 0) particleSystems.Add(system);
-        foreach (var sprite in EngineObject.FindObjectsOfType<SpriteRenderer>())
-            if (sprite.IsActiveAndEnabled && sprite.Sprite is not null && sprite.Color.A > 0f) sprites.Add(sprite);
-        sprites.Sort(static (a, b) => a.SortingOrder.CompareTo(b.SortingOrder));
-        foreach (var trail in EngineObject.FindObjectsOfType<TrailRenderer>())
-            if (trail.IsActiveAndEnabled && trail.Points.Count > 1) trails.Add(trail);
+        if (!IsSorted(renderers)) SortStable();
+        if (!IsSorted(sprites)) sprites.Sort(static (a, b) => a.SortingOrder.CompareTo(b.SortingOrder));
+        var systems = ParticleSystem.Live;
+        for (var i = 0; i < systems.Count; i++)
+            if (systems[i].IsActiveAndEnabled && systems[i].ParticleCount > 0) particleSystems.Add(systems[i]);
+    }
+
+    static bool IsSorted<T>(List<T> list) where T : Renderer
+    {
+        for (var i = 1; i < list.Count; i++)
+            if (list[i - 1].SortingOrder > list[i].SortingOrder) return false;
+        return true;
     }
 
     // List.Sort is not stable; ties keep hierarchy order.

@@ -107,6 +107,13 @@ public partial class ParticleSystem : Component
     /// <summary>Segment casts made since the system was created (for benchmarks).</summary>
     public long CollisionTests { get; private set; }
 
+    /// <summary>Enabled particle systems on active objects of the current runtime, in the order they came alive.</summary>
+    public static IReadOnlyList<ParticleSystem> Live => RuntimeRegistry<ParticleSystem>.Current;
+
+    protected internal override void OnEnable() => RuntimeRegistry<ParticleSystem>.Add(this);
+
+    protected internal override void OnDisable() => RuntimeRegistry<ParticleSystem>.Remove(this);
+
     protected internal override void Awake()
     {
         if (PlayOnAwake) Play();

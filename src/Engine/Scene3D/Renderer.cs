@@ -54,6 +54,14 @@ public abstract class Renderer : Component
         }
     }
 
+    /// <summary>Enabled renderers on active objects of the current runtime, in the order they came alive, so the
+    /// backend need not walk the scene every frame. Do not change it while walking it.</summary>
+    public static IReadOnlyList<Renderer> Live => RuntimeRegistry<Renderer>.Current;
+
+    protected internal override void OnEnable() => RuntimeRegistry<Renderer>.Add(this);
+
+    protected internal override void OnDisable() => RuntimeRegistry<Renderer>.Remove(this);
+
     /// <summary>Draw order among renderers of the same pass; higher draws later.</summary>
     public int SortingOrder { get; set; }
 
