@@ -69,9 +69,9 @@ static class ArtCatalog
         Add(ArtPaths.GarageBackground, BackgroundArt.Garage);
         Add(ArtPaths.ChestBackground, BackgroundArt.Chest);
         Add(ArtPaths.OrderBackground, BackgroundArt.Order);
-        foreach (var model in CarModel.All)
-            foreach (var (colour, tone) in CarArt.Colours)
-                Add(ArtPaths.CarIcon(model.Name + "_" + colour), n => CarArt.Icon(n, model, tone));
+        foreach (var model in CarArt.Models)
+            foreach (var (colour, paint) in CarArt.Colours)
+                Add(ArtPaths.CarIcon(model + "_" + colour), n => CarArt.Icon(n, model, paint));
         for (int i = 0; i < ArtLibrary.PeopleCount; i++)
         {
             int index = i;

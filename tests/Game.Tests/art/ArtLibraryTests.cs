@@ -42,6 +42,21 @@ public class ArtLibraryTests : ArtState
         });
     }
 
+    [Theory]
+    [InlineData("Red", 0)]
+    [InlineData("Green", 1)]
+    [InlineData("Blue", 2)]
+    public void Car_icons_wear_the_colour_they_are_named_after(string colour, int channel)
+    {
+        Assert.All(global::Art.CarArt.Models, model =>
+        {
+            var pixels = Resources.Load<Sprite>($"Prefabs/carIcon/{model}_{colour}")!.Texture.Pixels.Where(p => p.A > 200).ToList();
+            var mean = new[] { pixels.Average(p => p.R), pixels.Average(p => p.G), pixels.Average(p => p.B) };
+            for (int other = 0; other < 3; other++)
+                if (other != channel) Assert.True(mean[channel] > mean[other] + 20, $"{model}_{colour}: mean {string.Join(", ", mean.Select(m => (int)m))}");
+        });
+    }
+
     [Fact]
     public void People_folder_holds_150_distinct_portraits_in_index_order()
     {

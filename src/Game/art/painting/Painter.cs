@@ -137,6 +137,23 @@ public sealed class Painter
     public void Shadow<T>(in T shape, float dx, float dy, float blur, Color color) where T : struct, IShape
         => Fill(new Translate<T>(shape, dx, dy), color, blur);
 
+    /// <summary>
+    /// Lays a picture of the canvas's size (premultiplied RGBA, top row first) over what is drawn, tinted by
+    /// <paramref name="tint"/>; a tint with colour replaces the picture's colour and keeps its coverage.
+    /// </summary>
+    public void Composite(ReadOnlySpan<Vector4> picture, Color? tint = null)
+    {
+        if (picture.Length != buffer.Length) throw new ArgumentException($"a {Width} × {Height} picture is needed", nameof(picture));
+        var flat = tint is { } t ? new Vector4(t.R, t.G, t.B, 1f) * t.A : (Vector4?)null;
+        for (int i = 0; i < buffer.Length; i++)
+        {
+            var src = picture[i];
+            if (src.W <= 0f) continue;
+            if (flat is { } f) src = f * src.W;
+            buffer[i] = src + buffer[i] * (1f - src.W);
+        }
+    }
+
     /// <summary>A line of the given width along the shape's edge.</summary>
     public void Stroke<T>(in T shape, float width, in Paint paint, float opacity = 1, Blend blend = Blend.Normal) where T : struct, IShape
         => Fill(new Outline<T>(shape, width), paint, 0, opacity, blend);

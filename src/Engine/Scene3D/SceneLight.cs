@@ -1,8 +1,8 @@
 using System.Numerics;
 
-namespace Engine.Raylib;
+namespace Engine;
 
-/// <summary>The 3D pass's one directional light and its sky-to-ground ambient (linear colours).</summary>
+/// <summary>The one directional light of a 3D picture and its sky-to-ground ambient (linear colours).</summary>
 public readonly record struct SceneLight(Vector3 Direction, Vector3 Color, Vector3 Sky, Vector3 Ground)
 {
     /// <summary>Sun from above, a little behind the viewer's right shoulder, as the wash bay's camera looks.</summary>
