@@ -5,15 +5,15 @@ namespace Engine;
 
 /// <summary>
 /// Draws meshes into a small picture on the CPU (icons made at start-up, pictures tests can read): a depth
-/// buffer, <see cref="Samples"/>² samples a pixel, vertex colours shaded per sample with the same light as the
-/// 3D pass (one sun, sky-to-ground ambient, Blinn-Phong gloss, a little fresnel). Triangles are drawn from
-/// both sides, as the 3D pass draws them; ones that reach behind the eye are skipped, so keep the camera clear
-/// of the mesh.
+/// buffer, <see cref="Samples"/>² samples a pixel, vertex colours shaded with the same light as the 3D pass
+/// (one sun, sky-to-ground ambient, Blinn-Phong gloss, a little fresnel). Samples are shaded once, in
+/// <see cref="Resolve"/>, whatever the overdraw. Triangles are drawn from both sides, as the 3D pass draws
+/// them; ones that reach behind the eye are skipped, so keep the camera clear of the mesh.
 /// </summary>
 public sealed class MeshRasterizer
 {
     readonly int sampleWidth, sampleHeight;
-    readonly Vector3[] colour;
+    readonly Surface[] surface;
     readonly float[] depth;
 
     public MeshRasterizer(int width, int height, int samples = 3)
@@ -26,8 +26,8 @@ public sealed class MeshRasterizer
         Samples = samples;
         sampleWidth = width * samples;
         sampleHeight = height * samples;
-        colour = new Vector3[sampleWidth * sampleHeight];
-        depth = new float[colour.Length];
+        surface = new Surface[sampleWidth * sampleHeight];
+        depth = new float[surface.Length];
         Clear();
     }
 
@@ -40,7 +40,7 @@ public sealed class MeshRasterizer
     public void Clear()
     {
         Array.Fill(depth, float.PositiveInfinity);
-        Array.Clear(colour);
+        Array.Clear(surface);
     }
 
     /// <summary>
@@ -85,11 +85,12 @@ public sealed class MeshRasterizer
     }
 
     /// <summary>
-    /// The picture, top row first, in premultiplied RGBA from 0 to 1: alpha is the share of a pixel's samples
-    /// that some triangle covers.
+    /// The picture lit by <see cref="Light"/>, top row first, in premultiplied RGBA from 0 to 1: alpha is the
+    /// share of a pixel's samples that some triangle covers.
     /// </summary>
     public Vector4[] Resolve()
     {
+        var light = Light;
         var pixels = new Vector4[Width * Height];
         float share = 1f / (Samples * Samples);
         for (var y = 0; y < Height; y++)
@@ -100,7 +101,7 @@ public sealed class MeshRasterizer
                 {
                     var row = (y * Samples + sy) * sampleWidth + x * Samples;
                     for (var sx = 0; sx < Samples; sx++)
-                        if (!float.IsPositiveInfinity(depth[row + sx])) sum += new Vector4(colour[row + sx], 1f);
+                        if (!float.IsPositiveInfinity(depth[row + sx])) sum += new Vector4(Shade(surface[row + sx], light), 1f);
                 }
                 pixels[y * Width + x] = sum * share;
             }
@@ -108,6 +109,9 @@ public sealed class MeshRasterizer
     }
 
     readonly record struct Corner(Vector4 Clip, Vector3 Position, Vector3 Normal, Vector3 Albedo);
+
+    /// <summary>What a sample needs to be shaded: the nearest surface's colour, normal and way to the eye.</summary>
+    record struct Surface(Vector3 Albedo, Vector3 Normal, Vector3 ToEye, float Gloss);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void DrawTriangle(in Corner a, in Corner b, in Corner c, Vector3 eye, float gloss)
@@ -143,19 +147,18 @@ public sealed class MeshRasterizer
                 var q = 1f / (qa + qb + qc);
                 qa *= q; qb *= q; qc *= q;
                 var position = a.Position * qa + b.Position * qb + c.Position * qc;
-                var normal = a.Normal * qa + b.Normal * qb + c.Normal * qc;
-                colour[index] = Shade(a.Albedo * qa + b.Albedo * qb + c.Albedo * qc, normal, position, eye, gloss);
+                surface[index] = new Surface(a.Albedo * qa + b.Albedo * qb + c.Albedo * qc, a.Normal * qa + b.Normal * qb + c.Normal * qc, eye - position, gloss);
             }
         }
     }
 
     static float Edge(Vector3 from, Vector3 to, float x, float y) => (to.X - from.X) * (y - from.Y) - (to.Y - from.Y) * (x - from.X);
 
-    Vector3 Shade(Vector3 albedo, Vector3 normal, Vector3 position, Vector3 eye, float gloss)
+    static Vector3 Shade(in Surface s, in SceneLight light)
     {
-        var light = Light;
-        var n = normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal) : Vector3.UnitY;
-        var v = Vector3.Normalize(eye - position);
+        var (albedo, gloss) = (s.Albedo, s.Gloss);
+        var n = s.Normal.LengthSquared() > 1e-12f ? Vector3.Normalize(s.Normal) : Vector3.UnitY;
+        var v = s.ToEye.LengthSquared() > 1e-12f ? Vector3.Normalize(s.ToEye) : n;
         var l = -Vector3.Normalize(light.Direction);
         var diffuse = MathF.Max(Vector3.Dot(n, l), 0f);
         var h = Vector3.Normalize(l + v);
