@@ -15,7 +15,7 @@ public partial class PaintableTexture : Component
     int height = 512;
     int padding = 2;
     byte threshold = 128;
-    readonly int[] painted = new int[4];
+    int[] painted = new int[4];
 
     /// <summary>The mesh whose layout the mask follows; the same object's <see cref="MeshFilter"/> mesh when not set.</summary>
     public Mesh? Mesh
@@ -106,6 +106,18 @@ public partial class PaintableTexture : Component
         texture = new Texture2D(width, height, $"{Name} paint") { Smooth = true };
         Clear();
         return true;
+    }
+
+    // A copy paints its own mask: it starts as the original's picture, with its own counts.
+    internal override void OnCloned()
+    {
+        base.OnCloned();
+        painted = (int[])painted.Clone();
+        if (texture is null) return;
+        var own = new Texture2D(texture.Width, texture.Height, texture.Name) { Smooth = texture.Smooth };
+        texture.Pixels.CopyTo(own.Pixels, 0);
+        own.MarkChanged();
+        texture = own;
     }
 
     void Unprepare()

@@ -131,4 +131,24 @@ public class BrushTests : HostedTest
         Assert.Null(p.Texture.DirtyRows);
         Assert.Equal(version, p.Texture.Version);
     }
+
+    [Fact]
+    public void An_instantiated_copy_starts_with_the_original_paint_and_then_paints_its_own_mask()
+    {
+        var original = PaintFixture.Box();
+        var stamp = new BrushStamp(original.Transform.Position + new Vector3(0.5f, 0.2f, 0.1f), 0.35f, Color.White);
+        original.Stamp(stamp);
+        var painted = original.PaintedCount(0);
+        Assert.True(painted > 0);
+
+        var copy = EngineObject.Instantiate(original.GameObject).GetComponent<PaintableTexture>()!;
+        Assert.NotSame(original.Texture, copy.Texture);
+        Assert.Equal(original.Texture!.Pixels, copy.Texture!.Pixels);
+        Assert.Equal(painted, copy.PaintedCount(0));
+
+        copy.Clear();
+        Assert.Equal(0, copy.PaintedCount(0));
+        Assert.Equal(painted, original.PaintedCount(0));
+        Assert.Equal(painted, original.Recount().R);
+    }
 }
