@@ -47,7 +47,11 @@ public static class SceneShaderSource
         vec3 shade(vec3 albedo, vec3 n, float glossAmount, float shininess)
         {
             vec3 v = normalize(viewPos - fragPosition);
-            if (dot(n, v) < 0.0) n = -n;
+            // Seen from behind (both sides are drawn), light the back: decide by the face itself, not the smoothed
+            // normal, which leans away from the eye on faces rounding off towards the silhouette.
+            vec3 face = cross(dFdx(fragPosition), dFdy(fragPosition));
+            if (dot(face, v) < 0.0) face = -face;
+            if (dot(n, face) < 0.0) n = -n;
             vec3 l = -lightDir;
             float diffuse = max(dot(n, l), 0.0);
             vec3 h = normalize(l + v);
