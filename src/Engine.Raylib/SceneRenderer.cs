@@ -31,6 +31,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         RL.UnloadImage(image);
     }
 
+    /// <summary>The light of scenes without a <see cref="DirectionalLight"/>.</summary>
     public SceneLight Light { get; set; } = SceneLight.Default;
 
     public MeshCache Meshes => meshes;
@@ -61,7 +62,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         try
         {
-            shaders.SetFrame(Light, camera.Transform.Position);
+            shaders.SetFrame(DirectionalLight.ForScene(Light), camera.Transform.Position);
             DrawMeshes();
             DrawSpritesAndTrails(camera);
             DrawParticles(camera);

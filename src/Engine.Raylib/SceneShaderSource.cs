@@ -85,7 +85,8 @@ public static class SceneShaderSource
             float foam = smoothstep(0.15, 0.6, min(mask.r, mask.a));
             vec3 n = normalize(fragNormal);
             vec3 painted = shade(albedo, n, shine, 48.0);
-            vec3 lather = shade(vec3(0.96, 0.97, 1.0), n, 0.15, 8.0);
+            // A little below white, so lit foam does not clip flat and the car keeps its shape under it.
+            vec3 lather = shade(vec3(0.84, 0.86, 0.9), n, 0.15, 8.0);
             finalColor = vec4(mix(painted, lather, foam), base.a);
         }
         """;

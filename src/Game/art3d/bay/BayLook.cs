@@ -8,6 +8,7 @@ public static class BayLook
     public static readonly Color32 FloorTile = new(190, 206, 222);
     public static readonly Color32 Wall = new(126, 200, 236);
     public static readonly Color32 WallStripe = new(255, 214, 92);
+    public static readonly Color32 Rim = new(168, 184, 206);
     public static readonly Color32 Pit = new(96, 110, 130);
     public static readonly Color32 Platform = new(255, 186, 64);
     public static readonly Color32 PlatformTop = new(255, 206, 96);

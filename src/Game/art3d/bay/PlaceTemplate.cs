@@ -16,6 +16,9 @@ public static class PlaceTemplate
         place.Transform.LocalScale = new Vector3(Scale);
         BayLook.Show(BayLook.Child("floor", place.Transform), Floor(), 0.15f);
         BayLook.Show(BayLook.Child("wall", place.Transform), Wall(), 0.1f);
+        // The sun comes over the camera's left shoulder, so the car's face and the wall behind it are lit.
+        var sun = BayLook.Child("Directional Light", place.Transform).AddComponent<DirectionalLight>();
+        sun.Transform.LocalEulerAngles = new Vector3(50f, 20f, 0f);
 
         var pillar = BayLook.Child("pillar", place.Transform, new Vector3(0f, BayClips.PillarDownY, 0f));
         BayLook.Show(pillar, Pillar(), 0.45f);
@@ -37,23 +40,24 @@ public static class PlaceTemplate
     {
         var b = new BayMeshBuilder();
         const float t = 0.1f;
+        // The rim round the pit ends on tile edges, so no tile lies under it (coplanar tops flicker).
+        var rimX = MathF.Ceiling(HoleX + 1f);
+        var rimZ = MathF.Ceiling(HoleZ + 1f);
         // Four slabs round the pit, in a checker of soft tiles.
         for (var x = -Half; x < Half - 0.01f; x += 1f)
             for (var z = -Half; z < Half - 0.01f; z += 1f)
             {
                 var cx = x + 0.5f;
                 var cz = z + 0.5f;
-                if (MathF.Abs(cx) < HoleX + 0.5f && MathF.Abs(cz) < HoleZ + 0.5f) continue;
+                if (MathF.Abs(cx) < rimX && MathF.Abs(cz) < rimZ) continue;
                 var even = ((int)MathF.Floor(x) + (int)MathF.Floor(z)) % 2 == 0;
                 b.Box(new Vector3(cx, -t / 2f, cz), new Vector3(1f, t, 1f), even ? BayLook.Floor : BayLook.FloorTile);
             }
-        // The pit: a rim of floor tiles cut to the hole, its walls and its bottom.
-        var rimX = HoleX + 1f;
-        var rimZ = HoleZ + 1f;
-        b.Box(new Vector3(0f, -t / 2f, (HoleZ + rimZ) / 2f), new Vector3(2f * rimX, t, rimZ - HoleZ), BayLook.WallStripe);
-        b.Box(new Vector3(0f, -t / 2f, -(HoleZ + rimZ) / 2f), new Vector3(2f * rimX, t, rimZ - HoleZ), BayLook.WallStripe);
-        b.Box(new Vector3((HoleX + rimX) / 2f, -t / 2f, 0f), new Vector3(rimX - HoleX, t, 2f * HoleZ), BayLook.WallStripe);
-        b.Box(new Vector3(-(HoleX + rimX) / 2f, -t / 2f, 0f), new Vector3(rimX - HoleX, t, 2f * HoleZ), BayLook.WallStripe);
+        // The pit: a rim of floor cut to the hole, its walls and its bottom.
+        b.Box(new Vector3(0f, -t / 2f, (HoleZ + rimZ) / 2f), new Vector3(2f * rimX, t, rimZ - HoleZ), BayLook.Rim);
+        b.Box(new Vector3(0f, -t / 2f, -(HoleZ + rimZ) / 2f), new Vector3(2f * rimX, t, rimZ - HoleZ), BayLook.Rim);
+        b.Box(new Vector3((HoleX + rimX) / 2f, -t / 2f, 0f), new Vector3(rimX - HoleX, t, 2f * HoleZ), BayLook.Rim);
+        b.Box(new Vector3(-(HoleX + rimX) / 2f, -t / 2f, 0f), new Vector3(rimX - HoleX, t, 2f * HoleZ), BayLook.Rim);
         b.Box(new Vector3(0f, -PitDepth, 0f), new Vector3(2f * HoleX, t, 2f * HoleZ), BayLook.Pit);
         b.Box(new Vector3(0f, -PitDepth / 2f, HoleZ + t / 2f), new Vector3(2f * HoleX, PitDepth, t), BayLook.Pit);
         b.Box(new Vector3(0f, -PitDepth / 2f, -HoleZ - t / 2f), new Vector3(2f * HoleX, PitDepth, t), BayLook.Pit);
@@ -66,10 +70,11 @@ public static class PlaceTemplate
     {
         var b = new BayMeshBuilder();
         b.Box(new Vector3(0f, 4.5f, Half + 0.15f), new Vector3(2f * Half, 9f, 0.3f), BayLook.Wall);
-        // A friendly band and a row of soft panels behind the car.
-        b.Box(new Vector3(0f, 1.2f, Half - 0.02f), new Vector3(2f * Half, 0.5f, 0.04f), BayLook.WallStripe);
+        // A friendly band and a row of soft panels behind the car, standing just off the wall so their backs
+        // do not flicker against it.
+        b.Box(new Vector3(0f, 1.2f, Half - 0.07f), new Vector3(2f * Half, 0.5f, 0.12f), BayLook.WallStripe);
         for (var i = -2; i <= 2; i++)
-            b.Box(new Vector3(i * 2.6f, 4.2f, Half - 0.02f), new Vector3(2.0f, 2.6f, 0.04f), BayMeshBuilder.Shade(BayLook.Wall, 1.12f));
+            b.Box(new Vector3(i * 2.6f, 4.2f, Half - 0.07f), new Vector3(2.0f, 2.6f, 0.12f), BayMeshBuilder.Shade(BayLook.Wall, 1.12f));
         return b.Build("BayWall");
     }
 
