@@ -6,65 +6,58 @@ namespace Engine.Raylib;
 /// </summary>
 public sealed class MeshCache : IDisposable
 {
-    sealed class Entry
+    sealed class Entry : CachedCopy
     {
         public int Handle;
         public int Version;
-        public long LastUsedFrame;
     }
 
     readonly MeshDevice device;
-    readonly Dictionary<Mesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    readonly List<Mesh> sweep = new();
-    long frame;
+    readonly IdleCache<Mesh, Entry> entries;
 
-    public MeshCache(MeshDevice device) { this.device = device; }
+    public MeshCache(MeshDevice device)
+    {
+        this.device = device;
+        entries = new IdleCache<Mesh, Entry>((_, entry) => Unload(entry));
+    }
 
-    public int IdleFramesBeforeUnload { get; set; } = 600;
+    public int IdleFramesBeforeUnload
+    {
+        get => entries.IdleFramesBeforeUnload;
+        set => entries.IdleFramesBeforeUnload = value;
+    }
 
     public int Count => entries.Count;
 
-    public bool Contains(Mesh mesh) => entries.ContainsKey(mesh);
+    public bool Contains(Mesh mesh) => entries.Contains(mesh);
 
     /// <summary>The handle to draw <paramref name="mesh"/> with this frame, uploading it if it is new or changed; 0 for nothing to draw.</summary>
     public int Resolve(Mesh mesh)
     {
-        if (!entries.TryGetValue(mesh, out var entry))
+        if (!entries.TryGet(mesh, out var entry))
         {
             entry = new Entry { Handle = UploadOf(mesh), Version = mesh.Version };
             entries.Add(mesh, entry);
         }
         else if (entry.Version != mesh.Version)
         {
-            if (entry.Handle != 0) device.Unload(entry.Handle);
+            Unload(entry);
             entry.Handle = UploadOf(mesh);
             entry.Version = mesh.Version;
         }
-        entry.LastUsedFrame = frame;
+        entries.Use(entry);
         return entry.Handle;
     }
 
     int UploadOf(Mesh mesh) => MeshArrays.From(mesh) is { } arrays ? device.Upload(arrays) : 0;
 
-    /// <summary>Ends a frame: meshes idle for too long leave the GPU.</summary>
-    public void EndFrame()
+    void Unload(Entry entry)
     {
-        frame++;
-        if (frame % 60 != 0) return;
-        foreach (var (mesh, entry) in entries)
-            if (frame - entry.LastUsedFrame > IdleFramesBeforeUnload) sweep.Add(mesh);
-        foreach (var mesh in sweep)
-        {
-            entries.Remove(mesh, out var entry);
-            if (entry!.Handle != 0) device.Unload(entry.Handle);
-        }
-        sweep.Clear();
+        if (entry.Handle != 0) device.Unload(entry.Handle);
     }
 
-    public void Dispose()
-    {
-        foreach (var entry in entries.Values)
-            if (entry.Handle != 0) device.Unload(entry.Handle);
-        entries.Clear();
-    }
+    /// <summary>Ends a frame: meshes idle for too long leave the GPU.</summary>
+    public void EndFrame() => entries.EndFrame();
+
+    public void Dispose() => entries.Clear();
 }

@@ -7,35 +7,40 @@ namespace Engine.Raylib;
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
-    sealed class Entry
+    sealed class Entry : CachedCopy
     {
         public uint Id;
         public int Version;
         public bool Smooth;
-        public long LastUsedFrame;
     }
 
     readonly ITextureDevice device;
-    readonly Dictionary<Texture2D, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    readonly List<Texture2D> sweep = new();
-    long frame;
+    readonly IdleCache<Texture2D, Entry> entries;
     Texture2D? lastTexture;
     Entry? lastEntry;
 
-    public TextureCache(ITextureDevice device) { this.device = device; }
+    public TextureCache(ITextureDevice device)
+    {
+        this.device = device;
+        entries = new IdleCache<Texture2D, Entry>(Drop);
+    }
 
-    public int IdleFramesBeforeUnload { get; set; } = 600;
+    public int IdleFramesBeforeUnload
+    {
+        get => entries.IdleFramesBeforeUnload;
+        set => entries.IdleFramesBeforeUnload = value;
+    }
 
     public int Count => entries.Count;
 
-    public bool Contains(Texture2D texture) => entries.ContainsKey(texture);
+    public bool Contains(Texture2D texture) => entries.Contains(texture);
 
     /// <summary>The GPU id to draw <paramref name="texture"/> with this frame, uploading what changed; 0 when it cannot be had.</summary>
     public uint Resolve(Texture2D texture)
     {
         Entry? entry;
         if (ReferenceEquals(texture, lastTexture)) entry = lastEntry!;
-        else if (!entries.TryGetValue(texture, out entry))
+        else if (!entries.TryGet(texture, out entry))
         {
             texture.TakeDirtyRows(); // the whole texture goes up now
             var id = device.Create(texture);
@@ -46,7 +51,7 @@ public sealed class TextureCache : IDisposable
         }
         lastTexture = texture;
         lastEntry = entry;
-        entry.LastUsedFrame = frame;
+        entries.Use(entry);
 
         if (entry.Version != texture.Version)
         {
@@ -63,27 +68,16 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>Ends a frame: textures idle for too long leave the GPU.</summary>
-    public void EndFrame()
-    {
-        frame++;
-        // A sweep once a second is plenty and keeps the walk off most frames.
-        if (frame % 60 != 0) return;
-        foreach (var (texture, entry) in entries)
-            if (frame - entry.LastUsedFrame > IdleFramesBeforeUnload) sweep.Add(texture);
-        foreach (var texture in sweep) Drop(texture);
-        sweep.Clear();
-    }
+    public void EndFrame() => entries.EndFrame();
 
-    void Drop(Texture2D texture)
+    void Drop(Texture2D texture, Entry entry)
     {
-        if (!entries.Remove(texture, out var entry)) return;
         device.Destroy(entry.Id);
         if (ReferenceEquals(texture, lastTexture)) { lastTexture = null; lastEntry = null; }
     }
 
     public void Dispose()
     {
-        foreach (var entry in entries.Values) device.Destroy(entry.Id);
         entries.Clear();
         lastTexture = null;
         lastEntry = null;
