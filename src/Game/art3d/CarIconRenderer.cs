@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 /// <summary>
 /// Pictures of the car models for the garage slots: a three-quarter view from the front left and above, the
 /// body in the colour asked for, fitted to the picture with room below for a shadow. Safe to call from many
@@ -20,15 +18,13 @@ public static class CarIconRenderer
         Sky = new Vector3(0.5f, 0.54f, 0.62f),
     };
 
-    static readonly ConcurrentDictionary<string, Lazy<Mesh>> meshes = new(StringComparer.Ordinal);
-
     /// <summary>
     /// The picture (premultiplied RGBA, top row first) of <paramref name="shape"/> with its paint replaced by
     /// <paramref name="paint"/>; <paramref name="shadowRoom"/> is the share of the height kept free below the car.
     /// </summary>
     public static Vector4[] Render(CarShape shape, Color32 paint, int width, int height, float shadowRoom = 0.1f, int samples = 3)
     {
-        var mesh = meshes.GetOrAdd(shape.Name, _ => new Lazy<Mesh>(() => CarMeshBuilder.Build(shape))).Value;
+        var mesh = CarMeshes.Get(shape);
         var centre = mesh.Bounds.Center;
         var eye = centre + ViewFrom * 20f;
         var view = Matrix4x4.CreateLookAt(eye, centre, Vector3.UnitY);

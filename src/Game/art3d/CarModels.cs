@@ -21,7 +21,7 @@ public static class CarModels
         foreach (var shape in CarModelCatalog.All)
         {
             var model = shape;
-            Resources.Register($"{MeshFolder}/{model.Name}", () => CarMeshBuilder.Build(model));
+            Resources.Register($"{MeshFolder}/{model.Name}", () => CarMeshes.Get(model));
         }
         Resources.Register(DirtPath, () => DirtTexture.Create());
     }
