@@ -12,6 +12,5 @@ internal sealed class SceneLoadOperation : AsyncOperation
     public IEnumerator? Steps { get; set; }
     public bool Started { get; set; }
     public bool Built { get; set; }
-    public bool Failed { get; set; }
     public float BuildFraction { get; set; }
 }

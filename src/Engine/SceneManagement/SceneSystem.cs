@@ -90,7 +90,11 @@ internal sealed class SceneSystem
     AsyncOperation Enqueue(SceneEntry? entry, string what)
     {
         var op = new SceneLoadOperation(entry);
-        if (entry is null) Log.Error($"Scene {what} is not registered; the load will not progress.");
+        if (entry is null)
+        {
+            Log.Error($"Scene {what} is not registered; the load will not progress.");
+            op.Fail($"Scene {what} is not registered.");
+        }
         else loads.Add(op);
         return op;
     }
@@ -105,8 +109,8 @@ internal sealed class SceneSystem
         }
         if (loads.Count == 0) return;
         var head = loads[0];
-        if (!head.Built && !head.Failed) BuildStep(head);
-        if (head.Failed)
+        if (!head.Built && !head.IsFailed) BuildStep(head);
+        if (head.IsFailed)
         {
             loads.RemoveAt(0);
         }
@@ -120,8 +124,8 @@ internal sealed class SceneSystem
     void LoadNow(SceneEntry entry)
     {
         var op = new SceneLoadOperation(entry);
-        while (!op.Built && !op.Failed) BuildStep(op);
-        if (!op.Failed) Activate(op);
+        while (!op.Built && !op.IsFailed) BuildStep(op);
+        if (!op.IsFailed) Activate(op);
     }
 
     void BuildStep(SceneLoadOperation op)
@@ -143,7 +147,7 @@ internal sealed class SceneSystem
         }
         catch (Exception e)
         {
-            op.Failed = true;
+            op.Fail($"{e.GetType().Name}: {e.Message}");
             DestroyAll(scene);
             EngineRuntime.ReportException($"Building scene \"{entry.Name}\"", e);
         }

@@ -44,6 +44,18 @@ public class Label : Graphic
     public float BestFitMinSize { get; set; } = 10f;
     public float BestFitMaxSize { get; set; }
 
+    /// <summary>Drawn round every glyph, <see cref="OutlineWidth"/> canvas units wide, while its alpha is above 0:
+    /// white text on a coloured plaque stays readable.</summary>
+    public Color OutlineColor { get; set; } = Color.Clear;
+
+    public float OutlineWidth { get; set; } = 2f;
+
+    /// <summary>A copy of the text drawn under it, moved by <see cref="ShadowOffset"/> (canvas units, y up), while
+    /// its alpha is above 0.</summary>
+    public Color ShadowColor { get; set; } = Color.Clear;
+
+    public Vector2 ShadowOffset { get; set; } = new(0f, -3f);
+
     /// <summary>The text without its tags.</summary>
     public string PlainText
     {
@@ -83,6 +95,21 @@ public class Label : Graphic
         var rect = rectTransform.Rect;
         var origin = new Vector2(rect.XMin, rect.YMax);
         var color = Color;
+        if (ShadowColor.A > 0f) AddRuns(builder, l, origin + ShadowOffset, ShadowColor with { A = ShadowColor.A * color.A });
+        if (OutlineColor.A > 0f && OutlineWidth > 0f)
+        {
+            var outline = OutlineColor with { A = OutlineColor.A * color.A };
+            var w = OutlineWidth;
+            var d = w * 0.7071f;
+            AddRuns(builder, l, origin + new Vector2(w, 0f), outline);
+            AddRuns(builder, l, origin + new Vector2(-w, 0f), outline);
+            AddRuns(builder, l, origin + new Vector2(0f, w), outline);
+            AddRuns(builder, l, origin + new Vector2(0f, -w), outline);
+            AddRuns(builder, l, origin + new Vector2(d, d), outline);
+            AddRuns(builder, l, origin + new Vector2(-d, d), outline);
+            AddRuns(builder, l, origin + new Vector2(d, -d), outline);
+            AddRuns(builder, l, origin + new Vector2(-d, -d), outline);
+        }
         var runs = l.Runs;
         for (var i = 0; i < runs.Count; i++)
         {
@@ -90,6 +117,14 @@ public class Label : Graphic
             var c = run.HasColor ? run.Color with { A = run.Color.A * color.A } : color;
             builder.AddText(run.Text, origin + new Vector2(run.X, -run.Y), run.Size, run.Width, c);
         }
+    }
+
+    /// <summary>Every run in one colour: the outline and the shadow ignore colour tags.</summary>
+    static void AddRuns(UIDrawBuilder builder, TextLayout l, Vector2 origin, Color color)
+    {
+        var runs = l.Runs;
+        for (var i = 0; i < runs.Count; i++)
+            builder.AddText(runs[i].Text, origin + new Vector2(runs[i].X, -runs[i].Y), runs[i].Size, runs[i].Width, color);
     }
 
     internal override void OnCloned()

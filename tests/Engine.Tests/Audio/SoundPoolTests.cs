@@ -121,4 +121,23 @@ public sealed class SoundPoolTests : HostedTest
         var empty = new AudioClip("empty", Array.Empty<short>(), 22050);
         Assert.False(SoundPool.PlayMusic(empty).IsPlaying);
     }
+
+    [Fact]
+    public void An_audio_source_restarts_its_clip_follows_its_volume_and_falls_silent_when_hidden()
+    {
+        var source = new GameObject("speaker").AddComponent<AudioSource>();
+        source.Clip = Clip();
+        source.Loop = true;
+        source.Play();
+        source.Play();
+        Assert.Equal(1, SoundPool.LiveCount);
+
+        source.Volume = 0.25f;
+        SoundPool.GlobalVolume = 0.5f;
+        Assert.Equal(0.125f, VoiceOf(source.Handle!).Volume, 4);
+
+        source.GameObject.SetActive(false);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0, SoundPool.LiveCount);
+    }
 }

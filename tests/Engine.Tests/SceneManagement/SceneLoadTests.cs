@@ -114,6 +114,7 @@ public class SceneLoadTests : HostedTest
         Assert.Equal("Main", SceneManager.ActiveScene.Name);
         Assert.Equal(0f, stuck.Progress);
         Assert.False(stuck.IsDone);
+        Assert.True(stuck.IsFailed);
         Assert.Equal(1, log.Count(LogLevel.Error, "Scene 7 is not registered"));
         Assert.Equal(1, log.Count(LogLevel.Error, "Scene 8 is not registered"));
     }
@@ -134,6 +135,8 @@ public class SceneLoadTests : HostedTest
         Frames(3);
 
         Assert.False(op.IsDone);
+        Assert.True(op.IsFailed);
+        Assert.Equal("InvalidOperationException: missing asset", op.Error);
         Assert.Equal("Untitled", SceneManager.ActiveScene.Name);
         Assert.NotNull(GameObject.Find("stays"));
         Assert.Null(GameObject.Find("half"));

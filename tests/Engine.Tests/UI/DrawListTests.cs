@@ -106,6 +106,29 @@ public class DrawListTests : UITest
     }
 
     [Fact]
+    public void An_outline_rings_the_text_and_a_shadow_sits_under_it_both_in_their_own_colour_and_first()
+    {
+        var label = Add<Label>(Element("label", Root.Transform, Vector2.Zero, new Vector2(300, 60)));
+        label.Text = "<color=red>9</color>";
+        label.Color = new Color(1, 1, 1, 0.5f);
+        var plain = Texts(Draw()).Single();
+
+        label.ShadowColor = Color.Black;
+        label.ShadowOffset = new Vector2(0, -4);
+        label.OutlineColor = Color.Blue;
+        label.OutlineWidth = 2;
+        var texts = Texts(Draw());
+
+        Assert.Equal(10, texts.Count);
+        Assert.Equal(plain.TopLeft + new Vector2(0, 4 * 0.625f), texts[0].TopLeft);
+        Assert.Equal(new Color(0, 0, 0, 0.5f), texts[0].Color);
+        var ring = texts.Skip(1).Take(8).ToList();
+        Assert.All(ring, t => Assert.Equal(new Color(0, 0, 1, 0.5f), t.Color));
+        Assert.All(ring, t => Assert.Equal(2 * 0.625f, Vector2.Distance(t.TopLeft, plain.TopLeft), 3));
+        Assert.Equal(plain, texts[^1]);
+    }
+
+    [Fact]
     public void Canvases_draw_in_sorting_order_and_a_disabled_one_draws_nothing()
     {
         var top = NewCanvas("top", sortingOrder: 1);
