@@ -69,6 +69,9 @@ static class ArtCatalog
         Add(ArtPaths.GarageBackground, BackgroundArt.Garage);
         Add(ArtPaths.ChestBackground, BackgroundArt.Chest);
         Add(ArtPaths.OrderBackground, BackgroundArt.Order);
+        Add(ArtPaths.LoadingBackground, BackgroundArt.Loading);
+        Add(ArtPaths.Logo, LogoArt.Logo);
+        Add(ArtPaths.Bubble, LogoArt.BubbleSprite);
         foreach (var model in CarArt.Models)
             foreach (var (colour, paint) in CarArt.Colours)
                 Add(ArtPaths.CarIcon(model + "_" + colour), n => CarArt.Icon(n, model, paint));

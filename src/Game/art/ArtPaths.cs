@@ -92,6 +92,11 @@ public static class ArtPaths
     public const string GarageBackground = "Sprite/garage_bg";
     public const string ChestBackground = "Sprite/chest_bg";
     public const string OrderBackground = "Sprite/order_bg";
+    public const string LoadingBackground = "Sprite/loading_bg";
+
+    /// <summary>The game's logo: a car in foam (480 × 300).</summary>
+    public const string Logo = "Sprite/logo";
+    public const string Bubble = "Sprite/bubble";
 
     /// <summary>Car pictures, side view, 256 × 128: "carIcon/" + the table's icon name, e.g. "Sedan_Red".</summary>
     public const string CarIconFolder = "carIcon";

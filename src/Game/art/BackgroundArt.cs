@@ -92,4 +92,32 @@ static class BackgroundArt
         }
         return SpriteMaker.Make(name, p);
     }
+
+    /// <summary>The loading screen: a bright sky over the bay, soft light beams and floating bubbles.</summary>
+    public static Sprite Loading(string name)
+    {
+        var p = new Painter(Width, Height);
+        p.Fill(new RoundRect(0, 0, Width, Height, 0), Paint.Vertical(0, Height, Palette.Hex("#5EC2FF"), Palette.Hex("#9EDCFF"), Palette.Hex("#E3F6FF")));
+        for (int i = 0; i < 7; i++)
+        {
+            float bx = -120 + i * 90;
+            p.Fill(Polygon.Of(bx, 0, bx + 40, 0, bx + 200, Height, bx + 140, Height), Palette.Alpha(Tints.White, 0.08f));
+        }
+        var rng = new ArtRandom(0x10AD);
+        for (int i = 0; i < 22; i++)
+        {
+            float x = rng.Range(0, Width), y = rng.Range(0, Height), r = rng.Range(5, 22);
+            var ring = Ellipse.Circle(x, y, r);
+            p.Fill(ring, Palette.Alpha(Tints.White, rng.Range(0.1f, 0.25f)));
+            p.Stroke(ring, 1.5f, Palette.Alpha(Tints.White, 0.6f));
+            p.Fill(new Ellipse(x - r * 0.35f, y - r * 0.4f, r * 0.25f, r * 0.16f), Palette.Alpha(Tints.White, 0.8f));
+        }
+        float floorY = Height * 0.86f;
+        p.Fill(new RoundRect(0, floorY, Width, Height - floorY, 0), Paint.Vertical(floorY, Height, Palette.Hex("#8A9AD0"), Palette.Hex("#5A69A6")));
+        var kerb = new RoundRect(0, floorY, Width, 12, 0);
+        p.Fill(kerb, Palette.Gold.Base);
+        for (int i = -1; i < 14; i++)
+            p.Fill(new Intersect<Polygon, RoundRect>(Polygon.Of(i * 30f, floorY + 12, i * 30f + 14, floorY + 12, i * 30f + 26, floorY, i * 30f + 12, floorY), kerb), Palette.Hex("#2E3560"));
+        return SpriteMaker.Make(name, p);
+    }
 }

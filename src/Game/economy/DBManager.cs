@@ -36,6 +36,7 @@ public class DBManager : Component
         LoaduserWashCarData();
         LoadUserData();
         loadStatisticsData();
+        GameDataUtils.EnsureWashRecords();
         loaded = true;
         framesSinceSave = 0;
     }

@@ -28,5 +28,25 @@ public static partial class GameDataUtils
             sellState[key] = "00";
             profit[key] = BigInteger.Zero;
         }
+        EnsureWashRecords();
+    }
+
+    /// <summary>
+    /// One wash record per car, so every car the garages offer can be paid for and resumed; the list is indexed
+    /// by car ID and at least as long as the mesh table.
+    /// </summary>
+    public static void EnsureWashRecords()
+    {
+        for (int id = _userWashCarDataList.Count; id < carDataList.Count; id++)
+            _userWashCarDataList.Add(new UserWashCarData(id));
+    }
+
+    /// <summary>The mesh-table row of car <paramref name="id"/>: its own row, or for cars past the table (the added
+    /// garages) the row of the same place in the table's cycle. None when the table is empty.</summary>
+    public static CarMeshJsonData? MeshRowFor(int id)
+    {
+        int rows = carMeshJsonDataList.Count;
+        if (rows == 0) return null;
+        return carMeshJsonDataList[(id % rows + rows) % rows];
     }
 }

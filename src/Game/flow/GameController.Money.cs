@@ -25,7 +25,7 @@ public partial class GameController
             {
                 GameDataUtils.CurrentMoney += increment;
                 if (goldText is not null) goldText.Text = GameDataUtils.getUnitOnePointString(GameDataUtils.CurrentMoney);
-                MoneyLabelChanged?.Invoke();
+                uiMain?.SetGoldText();
             }
             else
             {
@@ -37,7 +37,4 @@ public partial class GameController
             yield return new WaitForFixedUpdate();
         }
     }
-
-    /// <summary>Raised after each credited step so the garage screen can refresh its own money label.</summary>
-    public event Action? MoneyLabelChanged;
 }

@@ -15,6 +15,7 @@ public partial class GameController : Component
     public int logicLoopIndex => mLogicLoopIndex;
 
     public PanelManager? m_Pm;
+    public AudioSource? m_AudioSource;
     public MapRoot? m_MapRoot;
     public WebRequestMonitor? _webRequestMonitor;
     public CommonFlowEventMonitor? _eventMonitor;
@@ -30,6 +31,7 @@ public partial class GameController : Component
     protected override void Awake()
     {
         _instance = this;
+        m_AudioSource = GetComponent<AudioSource>();
         _webRequestMonitor = GetComponent<WebRequestMonitor>();
         // The scheduler was built with the field, possibly while an older controller was current.
         mLogicScheduler.mapInstance = this;
@@ -62,6 +64,21 @@ public partial class GameController : Component
             foreach (var view in holder.GameObject.GetComponentsInChildren<BaseView>(includeInactive: true))
                 pool.TryAdd(view.Name, view);
         if (WindowSwitch.instance is { } windows) windows.UIPerfabPool = pool;
+        OpenUIMainPanel();
+        if (GuideHoldsGarage) StartGuideWash();
+    }
+
+    // The first car is washed at once; the garage comes back when its order is finished.
+    void StartGuideWash()
+    {
+        SDKSupervisorDemo.GADesignEvent_NoKey("Guide_0");
+        uiMain?.GameObject.SetActive(false);
+        mLogicScheduler.Schedule(() =>
+        {
+            var wash = WashController._instance;
+            if (GameDataUtils.carDataList.TryGetValue(0, out var first)) wash?._washActor?.ChangeDirtySkin(first.ID);
+            wash?.StartAnimation();
+        }, Time.DeltaTime, "");
     }
 
     protected override void Update()

@@ -23,13 +23,19 @@ public static class WashBay
     /// </summary>
     public static WashBayScene Build(int maskSize = 512)
     {
-        var place = Copy(PlacePath);
-        var camera = Copy(CameraPath);
-        var carParent = place.Transform.Find(CarParentPath)!;
-        foreach (var name in CarModels.Names)
-            CarModels.CreateCar(name, carParent, maskSize)?.SetActive(false);
-        return new WashBayScene(place, camera);
+        var bay = new WashBayScene(CreatePlace(), CreateCamera());
+        foreach (var name in CarModels.Names) AddCar(bay, name, maskSize);
+        return bay;
     }
+
+    /// <summary>The "place" root in the scene being built, without cars.</summary>
+    public static GameObject CreatePlace() => Copy(PlacePath);
+
+    public static GameObject CreateCamera() => Copy(CameraPath);
+
+    /// <summary>One hidden car under the bay's car parent; a scene built over several frames adds one a frame.</summary>
+    public static void AddCar(WashBayScene bay, string name, int maskSize = 512) =>
+        CarModels.CreateCar(name, bay.CarParent, maskSize)?.SetActive(false);
 
     static GameObject Copy(string path)
     {

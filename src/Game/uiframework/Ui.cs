@@ -58,4 +58,31 @@ public static class Ui
         Label(Fill("Text", rect, 8f), caption, fontSize, Color.White);
         return button;
     }
+
+    /// <summary>White (or <paramref name="color"/>) text with a dark outline, for labels on coloured plaques.</summary>
+    public static Label Outlined(RectTransform rect, string text, float size, Color? color = null, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var label = Label(rect, text, size, color ?? Color.White, alignment);
+        label.OutlineColor = OutlineInk;
+        label.OutlineWidth = MathF.Max(2f, size * 0.07f);
+        label.BestFit = true;
+        label.BestFitMinSize = MathF.Min(size, 20f);
+        return label;
+    }
+
+    /// <summary>The navy of the game's outlines and dark text.</summary>
+    public static readonly Color OutlineInk = new(0.13f, 0.17f, 0.33f);
+
+    /// <summary>A rectangle across the full width of its parent, <paramref name="height"/> tall, at its top or bottom edge.</summary>
+    public static RectTransform Strip(string name, Transform parent, bool top, float height)
+    {
+        var rect = Rect(name, parent, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        float y = top ? 1f : 0f;
+        rect.AnchorMin = new Vector2(0f, y);
+        rect.AnchorMax = new Vector2(1f, y);
+        rect.Pivot = new Vector2(0.5f, y);
+        rect.AnchoredPosition = Vector2.Zero;
+        rect.SizeDelta = new Vector2(0f, height);
+        return rect;
+    }
 }
