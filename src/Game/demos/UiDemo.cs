@@ -108,7 +108,9 @@ public static class UiDemo
         {
             var card = Ui.Rect(cards[i], root, new Vector2(0.5f, 1f), new Vector2(-255 + i * 170, -640), new Vector2(150, 200));
             Ui.Image(card, cards[i]);
-            Ui.Label(Ui.Rect("Band", card, new Vector2(0.5f, 0f), new Vector2(0, 62), new Vector2(140, 40)), bands[i], 22, Ink);
+            var band = Ui.Label(Ui.Rect("Band", card, new Vector2(0.5f, 0f), new Vector2(0, 62), new Vector2(76, 40)), bands[i], 22, Ink);
+            band.BestFit = true;
+            band.BestFitMinSize = 14f;
         }
     }
 

@@ -55,13 +55,13 @@ public static class CarItemTemplate
         Ui.Image(Ui.Rect("stamp", sale, new Vector2(1f, 1f), new Vector2(-50, -48), new Vector2(96, 96)), "sold_stamp", type: ImageType.Simple).RaycastTarget = false;
         Ui.Image(Ui.Rect("tagBack", sale, new Vector2(0.5f, 0f), new Vector2(0, 38), new Vector2(276, 58)), "profit_tag").RaycastTarget = false;
         // The title is the tag's own label; the coin and the amount hang to its right.
-        var profit = Ui.Rect("profit", sale, new Vector2(0.5f, 0f), new Vector2(-82, 38), new Vector2(104, 48));
+        var profit = Ui.Rect("profit", sale, new Vector2(0.5f, 0f), new Vector2(-78, 38), new Vector2(84, 48));
         var title = Ui.Label(profit, LanguageText.Get("garage_profit", "Profit:"), 26, Ui.OutlineInk, TextAnchor.MiddleRight);
         title.BestFit = true;
         title.BestFitMinSize = 18f;
-        var coin = Ui.Rect("Image", profit, new Vector2(1f, 0.5f), new Vector2(26, 0), new Vector2(40, 40));
+        var coin = Ui.Rect("Image", profit, new Vector2(1f, 0.5f), new Vector2(22, 0), new Vector2(36, 36));
         Ui.Image(coin, "dollarGreen", type: ImageType.Simple).RaycastTarget = false;
-        var amount = Ui.Rect("profitText", coin, new Vector2(1f, 0.5f), new Vector2(6, 0), new Vector2(128, 46));
+        var amount = Ui.Rect("profitText", coin, new Vector2(1f, 0.5f), new Vector2(4, 0), new Vector2(114, 46));
         amount.Pivot = new Vector2(0f, 0.5f);
         var text = Ui.Label(amount, "", 30, ProfitGreen, TextAnchor.MiddleLeft);
         text.BestFit = true;

@@ -66,13 +66,15 @@ public static class GaragePanelTemplate
     {
         var complete = Ui.Fill("unLockNextGarage", root);
         var top = new Vector2(0.5f, 1f);
-        var rays = Ui.Rect("rays", complete, top, new Vector2(0, -520), new Vector2(760, 760));
-        Ui.Image(rays, "rays", new Color(1f, 0.93f, 0.6f, 0.55f), ImageType.Simple).RaycastTarget = false;
+        var rays = Ui.Rect("rays", complete, top, new Vector2(0, -560), new Vector2(760, 760));
+        Ui.Image(rays, "rays", new Color(1f, 0.9f, 0.45f, 0.9f), ImageType.Simple).RaycastTarget = false;
         rays.GameObject.AddComponent<Spinner>();
-        Ui.Image(Ui.Rect("banner", complete, top, new Vector2(0, -520), new Vector2(560, 250)), "banner_complete", type: ImageType.Simple).RaycastTarget = false;
-        var info = Ui.Rect("info", complete, top, new Vector2(0, -553), new Vector2(420, 76));
+        Ui.Image(Ui.Rect("banner", complete, top, new Vector2(0, -560), new Vector2(560, 250)), "banner_complete", type: ImageType.Simple).RaycastTarget = false;
+        var info = Ui.Rect("info", complete, top, new Vector2(0, -593), new Vector2(420, 76));
         Ui.Outlined(Ui.Fill("Text", info), "", 38);
-        UnlockButton(complete, top, new Vector2(0, -770), new Vector2(400, 112));
+        var caption = Ui.Rect("caption", complete, top, new Vector2(0, -780), new Vector2(560, 50));
+        Ui.Outlined(caption, LanguageText.Get("garage_next", "Next garage"), 32);
+        UnlockButton(complete, top, new Vector2(0, -860), new Vector2(400, 112));
     }
 
     /// <summary>"nextGarage": an unlock button with its coin, its price and the caption its video look shows instead.</summary>
@@ -96,7 +98,7 @@ public static class GaragePanelTemplate
         Ui.Image(down, "bottom_bar");
         var chest = Ui.Rect("littleGame", down, new Vector2(0.5f, 0f), new Vector2(0, 86), new Vector2(156, 134));
         chest.Pivot = new Vector2(0.5f, 0.2f);
-        chest.AnchoredPosition = new Vector2(0, 86 - 134 * 0.3f);
+        chest.AnchoredPosition = new Vector2(0, 100 - 134 * 0.3f);
         var image = Ui.Image(chest, "chest", type: ImageType.Simple);
         image.PreserveAspect = true;
         chest.GameObject.AddComponent<Button>().TargetGraphic = image;
