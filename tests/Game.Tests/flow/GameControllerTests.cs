@@ -86,6 +86,27 @@ public sealed class GameControllerTests : IDisposable
     }
 
     [Fact]
+    public void An_event_trigger_entry_added_through_the_controller_hands_the_pointer_data_on()
+    {
+        var canvas = new GameObject("Canvas", typeof(RectTransform));
+        canvas.AddComponent<Canvas>();
+        var target = Ui.Rect("Target", canvas.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 200));
+        target.GameObject.AddComponent<Image>();
+        var seen = new List<BaseEventData>();
+
+        game.Controller.AddEventTrigger(target.GameObject, EventTriggerType.PointerDown, seen.Add);
+        game.Controller.AddEventTrigger(target.GameObject.GetComponent<EventTrigger>()!, EventTriggerType.PointerUp, seen.Add);
+        game.Host.PointerDown(new Vector2(225, 400));
+        game.Frames(1);
+        game.Host.PointerUp(new Vector2(225, 400));
+        game.Frames(1);
+
+        Assert.Equal(2, seen.Count);
+        Assert.All(seen, d => Assert.IsType<PointerEventData>(d));
+        Assert.Single(target.GameObject.GetComponents<EventTrigger>());
+    }
+
+    [Fact]
     public void Vibration_cool_down_runs_down_with_frame_time()
     {
         GameDataUtils.vibratorCodeDowntime = 0.1f;
