@@ -7,48 +7,62 @@ using Engine.Raylib;
 // Frame time of the interface at the 720 × 1280 reference against an empty frame, same window, same run.
 // Run under a virtual screen:
 //   xvfb-run -a dotnet run -c Release --project bench/Ui
-// The interface is the "--demo ui" scene: every widget on the game's art, a scrolled list and tweens.
+// "interface" is the "--demo ui" scene: every widget on the game's art, a scrolled list and tweens.
+// "garage" is the game itself, from its loading bar to the garage screen over the wash bay, measured once the
+// slots have popped in.
 const int Warmup = 60;
 const int Measured = 600;
+const int DemoScene = 900;
 
 var empty = new DrawList();
-ArtLibrary.RegisterAll();
-UiDemo.Register();
-DemoRegistry.TryGet(UiDemo.Name, out var buildDemo);
+PlayerPrefs.Store = new MemorySettingsStore();
 DrawList? last = null;
 
-var phases = new[] { "empty frame", "interface" };
+var phases = new[] { "empty frame", "interface", "garage" };
 var samples = phases.Select(_ => new List<double>(Measured)).ToArray();
-var perPhase = Warmup + Measured;
-long previous = 0;
-int frame = 0;
 var allocated = new long[phases.Length];
+int phase = 0, inPhase = 0;
+long previous = 0;
+bool waiting = false;
 
 LogSetup.Start(null);
 using (var host = new RaylibHost(new RaylibHostOptions
 {
     WindowSize = (Letterbox.ReferenceWidth, Letterbox.ReferenceHeight),
     RememberWindowSize = false,
-    MaxFrames = perPhase * phases.Length,
     Uncapped = true,
     TableFolder = Path.Combine(Resources.RootFolder, "Configs"),
 }))
 {
-    SceneManager.Register(1, "Demo ui", _ => buildDemo());
-    host.DrawListSource = () => frame / perPhase == 0 ? empty : last = UIRenderer.Render();
+    GameEntry.Register();
+    DemoRegistry.TryGet(UiDemo.Name, out var buildDemo);
+    SceneManager.Register(DemoScene, "Demo ui", _ => buildDemo!());
+    host.DrawScene = host.DrawScene3D;
+    host.DrawListSource = () => phase == 0 ? empty : last = UIRenderer.Render();
     host.AfterFrame = () =>
     {
         // The gap between two frames' ends is one whole frame: input, engine step, drawing, swap.
         var now = Stopwatch.GetTimestamp();
-        var phase = frame / perPhase;
-        if (previous != 0 && frame % perPhase >= Warmup && phase < phases.Length)
-            samples[phase].Add(Stopwatch.GetElapsedTime(previous, now).TotalMilliseconds);
-        if (phase < phases.Length && frame % perPhase == Warmup) allocated[phase] = -GC.GetAllocatedBytesForCurrentThread();
-        if (phase < phases.Length && frame % perPhase == perPhase - 1) allocated[phase] += GC.GetAllocatedBytesForCurrentThread();
+        if (waiting)
+        {
+            // The game measures from the garage on, after its slots have popped in.
+            waiting = !(GameController._instance?.uiMain is { } garage && garage.GameObject.ActiveInHierarchy);
+            previous = now;
+            return;
+        }
+        if (previous != 0 && inPhase >= Warmup) samples[phase].Add(Stopwatch.GetElapsedTime(previous, now).TotalMilliseconds);
+        if (inPhase == Warmup) allocated[phase] = -GC.GetAllocatedBytesForCurrentThread();
         previous = now;
-        frame++;
-        // The demo is built between the phases, so the empty frames run an empty scene.
-        if (frame == perPhase - 1) SceneManager.LoadScene(1);
+        if (++inPhase < Warmup + Measured) return;
+        allocated[phase] += GC.GetAllocatedBytesForCurrentThread();
+        inPhase = 0;
+        if (++phase == phases.Length) host.Quit();
+        else if (phase == 1) SceneManager.LoadScene(DemoScene);
+        else
+        {
+            SceneManager.LoadScene(GameEntry.LoadingScene);
+            waiting = true;
+        }
     };
     host.Run();
     Console.WriteLine($"Viewport {Screen.Width} x {Screen.Height}, {Measured} frames per phase after {Warmup} warm-up frames.");
@@ -64,7 +78,7 @@ for (var i = 0; i < phases.Length; i++)
     var p99 = Percentile(samples[i], 99);
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{phases[i],-12} {p50,8:0.00} {p99,8:0.00} {p50 / baseline,12:0.00} {allocated[i] / (double)(Measured - 1),12:0}"));
 }
-Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Interface: {last?.Count ?? 0} draw commands a frame."));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Garage: {last?.Count ?? 0} draw commands a frame."));
 LogSetup.Stop();
 return 0;
 

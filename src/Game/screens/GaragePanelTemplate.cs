@@ -25,6 +25,7 @@ public static class GaragePanelTemplate
         Garage(rect);
         CompleteBanner(rect);
         BottomBar(rect);
+        root.AddComponent<ScreenCover>();
         root.AddComponent<UIMain>();
         return root;
     }

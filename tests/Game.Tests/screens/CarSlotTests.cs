@@ -17,9 +17,11 @@ public sealed class CarSlotTests : IDisposable
     public void Tapping_an_affordable_car_hides_the_garage_marks_it_paid_and_raises_it_dirty_on_the_pillar()
     {
         game.Open();
+        Assert.Null(Camera.Main); // the garage covers the bay, so the 3D pass rests
         game.Click(Slot(0));
 
         Assert.False(game.Garage.GameObject.ActiveSelf);
+        Assert.NotNull(Camera.Main);
         Assert.All(game.Garage.allCarItem, i => Assert.Equal(Vector3.Zero, i.Transform.LocalScale));
         Assert.True(G._userWashCarDataList[0].isPay);
         Assert.False(G._userWashCarDataList[0].washFinish);
