@@ -68,6 +68,7 @@ public class GameFixture : ServicesFixture
     {
         base.Dispose();
         MainSceneBuilder.MaskSize = 512;
+        GameRandom.Reset();
         WashController._instance = null;
         WindowSwitch.instance = null;
         Resources.Reset();
