@@ -51,6 +51,7 @@ public static class DesktopApp
         using var audio = AudioStartup.Start();
         host.DrawListSource = CurrentDrawList;
         host.DrawScene = host.DrawScene3D;
+        host.ViewShake = () => CommonWorkFlow.SDKManager.DesktopVibration.Offset;
         try
         {
             host.Run();

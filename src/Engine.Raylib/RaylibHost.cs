@@ -42,6 +42,9 @@ public sealed class RaylibHost : IGameHost
     /// <summary>Draws the 3D scene after the clear and before the interface.</summary>
     public Action? DrawScene { get; set; }
 
+    /// <summary>Window pixels to move the drawn frame by (a shake of the view); input keeps the still viewport.</summary>
+    public Func<Vector2>? ViewShake { get; set; }
+
     /// <summary>Called once a frame after the interface is drawn and before the frame is shown (benchmarks time it).</summary>
     public Action? AfterFrame { get; set; }
 
@@ -113,7 +116,7 @@ public sealed class RaylibHost : IGameHost
         RL.BeginDrawing();
         if (!windowState.Minimised)
         {
-            w.Renderer.BeginFrame(w.Viewport, w.FramebufferHeight, options.BarColor, options.BackgroundColor);
+            w.Renderer.BeginFrame(Shaken(w.Viewport), w.FramebufferHeight, options.BarColor, options.BackgroundColor);
             DrawScene?.Invoke();
             if (DrawListSource?.Invoke() is { } list) w.Renderer.Render(list);
             AfterFrame?.Invoke();
@@ -127,6 +130,12 @@ public sealed class RaylibHost : IGameHost
         }
         RL.EndDrawing();
         w.AfterPoll();
+    }
+
+    PixelRect Shaken(PixelRect viewport)
+    {
+        if (ViewShake?.Invoke() is not { } by || by == Vector2.Zero) return viewport;
+        return viewport with { X = viewport.X + (int)MathF.Round(by.X), Y = viewport.Y + (int)MathF.Round(by.Y) };
     }
 
     /// <summary>Closes the game as the window's close button would: OnApplicationQuit, once; the loop stops.</summary>

@@ -1,11 +1,11 @@
 using CommonWorkFlow;
 
 /// <summary>
-/// Owns a wash run on the main camera, next to the wash tool: the pillar raises the car into the bay and lowers
-/// it again, and the camera moves to the chest stand and back. The steps of the wash itself come with the
-/// wash run.
+/// Owns a wash run on the main camera, next to the wash tool: the pillar raises the car, the foam step lasts
+/// until the measured foam passes the mesh row's coverage, the rinse step until it falls below the rest, then
+/// the car goes to the order screen. The camera also moves to the chest stand and back for the chest game.
 /// </summary>
-public class WashController : Component
+public partial class WashController : Component
 {
     public const string PillarPath = "place/pillar";
     public const string LittleGamePath = "place/pillar/littleGame";
@@ -17,8 +17,18 @@ public class WashController : Component
     public Animation? pillarAni;
     public Animation? cameraAni;
     public float aniTime;
+    int channel;
+    int round = 1;
+    public float percentage;
     public WashStep washStep;
     public bool isEnding;
+    public int guideID = 1;
+
+    /// <summary>The paint channel that measures foam: 0 red, 1 green, 2 blue, 3 alpha, 4 one minus alpha.</summary>
+    public int Channel { get => channel; set => channel = value; }
+
+    /// <summary>Decimal places kept in <see cref="percentage"/>; negative keeps all.</summary>
+    public int Round { get => round; set => round = value; }
 
     protected override void Awake()
     {
@@ -47,6 +57,21 @@ public class WashController : Component
         isEnding = false;
         _washActor?.InitActor(WashStep.SprayPaint);
     }
+
+    /// <summary>Hands the washed car to the order screen a second later; the car stays on the pillar meanwhile.</summary>
+    public void EndWash() => Schedule(() =>
+    {
+        int id = _washActor?.carID ?? -1;
+        if (GameDataUtils.carDataList.TryGetValue(id, out var car))
+        {
+            GameController._instance?.GetUIOrder(car, false);
+            return;
+        }
+        // No car to sell: the car goes back down and the garage comes back.
+        Log.Error("订单ID错误 " + id);
+        float back = BackAnimation(null);
+        GameController._instance?.GetUIMain()?.SetItemLate(back);
+    }, 1f);
 
     /// <summary>Lowers the pillar; after the clip the car is hidden and the wash counted. Returns the clip's length.</summary>
     public float BackAnimation(Callback? action)

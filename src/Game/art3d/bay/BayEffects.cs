@@ -19,6 +19,7 @@ public static class BayEffects
         p.SpreadAngle = 8f;
         p.GravityModifier = 0.35f;
         p.SizeOverLifetime = ParticleCurve.Linear(0.6f, 1.3f);
+        Burst(p);
         Collide(p);
         return p;
     }
@@ -34,6 +35,7 @@ public static class BayEffects
         p.SpreadAngle = 5f;
         p.GravityModifier = 0.5f;
         p.ColorOverLifetime = ParticleGradient.Linear(WaterBlue, new Color(0.7f, 0.9f, 1f, 0.5f));
+        Burst(p);
         Collide(p);
         return p;
     }
@@ -103,6 +105,15 @@ public static class BayEffects
         p.SimulationSpace = ParticleSimulationSpace.World;
         p.MaxParticles = 600;
         return p;
+    }
+
+    /// <summary>How long a gun keeps spraying after the last renewal of its trigger.</summary>
+    public const float SprayBurstSeconds = 0.2f;
+
+    static void Burst(ParticleSystem p)
+    {
+        p.Looping = false;
+        p.Duration = SprayBurstSeconds;
     }
 
     static void Collide(ParticleSystem p)

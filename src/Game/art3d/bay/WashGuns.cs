@@ -22,7 +22,7 @@ public static class WashGuns
     public const float GunPitch = 25f;
 
     public static readonly Color FoamPaint = new(1f, 0f, 0f, 1f);
-    public const float FoamRadius = 0.45f, WaterRadius = 0.5f;
+    public const float FoamRadius = 0.7f, WaterRadius = 0.8f;
 
     public static GameObject Build()
     {
@@ -50,7 +50,7 @@ public static class WashGuns
         brush.BlendMode = blend;
         brush.Radius = radius;
         brush.Hardness = hardness;
-        effect.AddComponent<ParticlePaintHandler>();
+        effect.AddComponent<WashPaintHandler>();
     }
 
     // A chunky toy gun: body, barrel and nozzle along +z, grip and trigger guard below, a tank on top.
