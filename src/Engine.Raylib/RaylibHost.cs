@@ -27,6 +27,7 @@ public sealed class RaylibHost : IGameHost
     public RaylibHost(RaylibHostOptions? options = null)
     {
         this.options = options ?? new RaylibHostOptions();
+        input.MouseIgnored = this.options.IgnoreMouse;
         Runtime = new EngineRuntime();
         var size = this.options.WindowSize ?? (RaylibHostOptions.DefaultWidth, RaylibHostOptions.DefaultHeight);
         var first = Letterbox.Fit(size.Width, size.Height);

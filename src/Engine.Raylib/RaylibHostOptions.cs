@@ -32,6 +32,9 @@ public sealed class RaylibHostOptions
     /// <summary>Colour of the bars beside or above the letterboxed viewport.</summary>
     public Color BarColor { get; set; } = Color.Black;
 
+    /// <summary>The real mouse is not reported: a driver plays through injected pointer input.</summary>
+    public bool IgnoreMouse { get; set; }
+
     /// <summary>Colour of the viewport behind everything drawn.</summary>
     public Color BackgroundColor { get; set; } = new(0.18f, 0.2f, 0.26f);
 }
