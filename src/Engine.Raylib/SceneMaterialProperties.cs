@@ -7,7 +7,7 @@ public static class SceneMaterialProperties
 {
     public const string MainTexture = Material.MainTextureProperty;
     public const string Color = Material.ColorProperty;
-    public const string Gloss = "_GlossMapScale";
+    public const string Gloss = Material.GlossProperty;
 
     /// <summary>The dirt laid over the paint before the wash; cleared once the foam covers it.</summary>
     public const string Dirt = "_DetailAlbedoMap";

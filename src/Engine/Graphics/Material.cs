@@ -16,6 +16,9 @@ public sealed class Material
 
     public const string ColorProperty = "_Color";
 
+    /// <summary>Shine of a lit surface, 0 (matte) and up.</summary>
+    public const string GlossProperty = "_GlossMapScale";
+
     /// <summary>No tiling: scale (1, 1), offset (0, 0).</summary>
     public static readonly Vector4 NoTiling = new(1f, 1f, 0f, 0f);
 

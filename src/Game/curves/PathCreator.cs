@@ -27,7 +27,8 @@ public class PathCreator : Component
         path = new CurvesPath(new Vector2(at.X, at.Y));
     }
 
-    /// <summary>The <see cref="PathCreator"/> on <paramref name="owner"/>'s object, else the first in the scene.</summary>
+    /// <summary>The <see cref="PathCreator"/> on <paramref name="owner"/>'s object or above it, else the first in the
+    /// scene: a scene may hold several paths, each with the tools that shape it on or under its object.</summary>
     public static PathCreator? For(Component owner) =>
-        owner.GetComponent<PathCreator>() ?? FindObjectOfType<PathCreator>();
+        owner.GetComponentInParent<PathCreator>(includeInactive: true) ?? FindObjectOfType<PathCreator>();
 }
