@@ -101,7 +101,8 @@ public class BezierBase : Component
         float u = 1f - ratio;
         mNextPostion = u * u * mBezier3[0] + 2f * ratio * u * mBezier3[1] + ratio * ratio * mBezier3[2];
         LogicPosition = mNextPostion;
-        if (Vector3.DistanceSquared(Transform.LocalPosition, mTargetPoint) < 1e-10f) Arrive();
+        // At the end of its time the flight is on the target, even when an interface position reads back rounded.
+        if (ratio >= 1f || Vector3.DistanceSquared(Transform.LocalPosition, mTargetPoint) < 1e-10f) Arrive();
     }
 
     void Arrive()

@@ -124,4 +124,19 @@ public sealed class BezierBaseTests : IDisposable
         Assert.Equal(topY, top.Y, 4);
         Assert.Equal(end.Z / 2f, top.Z, 4);
     }
+
+    [Fact]
+    public void A_coin_whose_interface_position_rounds_on_the_way_back_still_lands()
+    {
+        var canvas = new GameObject("Canvas", typeof(RectTransform));
+        canvas.AddComponent<Canvas>();
+        var panel = Ui.Rect("Panel", canvas.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(333.3f, 777.7f));
+        var coin = Ui.Rect("Coin", panel, Vector2.Zero, Vector2.Zero, new Vector2(10, 10)).GameObject.AddComponent<BezierBase>();
+        // Anchored at the panel's corner, this target reads back 4e-5 off.
+        var target = new Vector3(-19.79358f, 162.96246f, 0f);
+        coin.InitEmit(Vector3.Zero, target, Arrived, 0.5f);
+        scene.Host.RunFrames(2);
+        Assert.Equal(1, arrivals);
+        Assert.True(coin.BezierOver);
+    }
 }
