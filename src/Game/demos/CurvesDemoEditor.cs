@@ -40,8 +40,8 @@ public sealed class CurvesDemoEditor : Component
         hud.Auto.OnClick.AddListener(ToggleAuto);
         hud.Save.OnClick.AddListener(Save);
         hud.Load.OnClick.AddListener(Load);
-        // The last save comes back at start; a first start shows the shipped curve.
-        if (!files.Load()) files.Say("The shipped curve · 自带曲线");
+        // The last save comes back at start; a first start shows the shipped curve, and so does a damaged save.
+        files.Load();
     }
 
     public void Press(Vector2 screen, MouseButton button)

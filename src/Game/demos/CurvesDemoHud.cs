@@ -52,7 +52,8 @@ public sealed class CurvesDemoHud
         hud.Coin = coin.GameObject.AddComponent<BezierBase>();
         hud.Coin.jumpHeight = 160;
         coin.GameObject.SetActive(false);
-        FontGlyphs.Add("Open 打开 已保存 已读取 读取失败 保存失败 至少保留一段 两段 自动控制点 开 关 闭合 打开");
+        // The atlas is made once at start: every text the editor shows later is in it from here.
+        FontGlyphs.Add("Open 打开 Saved 已保存 → Loaded 已读取 ← 读取失败 保存失败 至少保留一段 至少保留两段");
         return hud;
     }
 

@@ -6,11 +6,12 @@ namespace Game.Tests.curves;
 public sealed class CurvesDemoTests : IDisposable
 {
     readonly CurvesScene scene = new();
-    readonly CurvesDemoEditor editor;
+    CurvesDemoEditor editor = null!;
 
-    public CurvesDemoTests()
+    public CurvesDemoTests() => ArtLibrary.RegisterAll();
+
+    void Open()
     {
-        ArtLibrary.RegisterAll();
         CurvesDemo.Register();
         Assert.True(DemoRegistry.TryGet(CurvesDemo.Name, out var build));
         build();
@@ -19,6 +20,8 @@ public sealed class CurvesDemoTests : IDisposable
         scene.Host.KeyUp(KeyCode.LeftShift);
         editor = GameObject.Find("Curve")!.GetComponent<CurvesDemoEditor>()!;
     }
+
+    Label Status => GameObject.Find("CurvesCanvas/Dock/FilePlate/File")!.GetComponent<Label>()!;
 
     public void Dispose()
     {
@@ -47,6 +50,7 @@ public sealed class CurvesDemoTests : IDisposable
     [Fact]
     public void Clicks_add_at_the_end_split_on_the_curve_and_right_clicks_and_delete_remove()
     {
+        Open();
         int points = Curve.NumPoints;
         var end = editor.PathToScreen(new Vector2(18f, 30f));
         Click(end);
@@ -68,6 +72,7 @@ public sealed class CurvesDemoTests : IDisposable
     [Fact]
     public void Dragging_an_anchor_carries_its_controls_and_reshapes_hill_and_road()
     {
+        Open();
         var hill = GameObject.Find("Curve/Terrain")!.GetComponent<TerrainGenerator>()!;
         var road = GameObject.Find("Curve")!.GetComponent<RoadCreator>()!;
         float top = hill._Mesh!.Bounds.Max.Y;
@@ -91,6 +96,7 @@ public sealed class CurvesDemoTests : IDisposable
     [Fact]
     public void Keys_close_the_path_switch_automatic_controls_and_save_and_load_it()
     {
+        Open();
         Key(KeyCode.C);
         Assert.True(Curve.IsClosed);
         Key(KeyCode.A);
@@ -100,8 +106,7 @@ public sealed class CurvesDemoTests : IDisposable
         Key(KeyCode.S);
         var file = Path.Combine(scene.DataFolderPath, "FingerPathJson", "curve", "curve0.json");
         Assert.True(File.Exists(file));
-        var status = GameObject.Find("CurvesCanvas/Dock/FilePlate/File")!.GetComponent<Label>()!;
-        Assert.Contains(file, status.Text);
+        Assert.Contains(file, Status.Text);
         var coin = GameObject.Find("CurvesCanvas/SaveCoin")!;
         Assert.True(coin.ActiveSelf);
         scene.Host.RunFrames(60);
@@ -112,6 +117,17 @@ public sealed class CurvesDemoTests : IDisposable
         Key(KeyCode.L);
         Assert.True(Curve.IsClosed);
         Assert.Equal(saved, Curve._points);
-        Assert.Contains("Loaded", status.Text);
+        Assert.Contains("Loaded", Status.Text);
+    }
+
+    [Fact]
+    public void A_damaged_save_leaves_the_shipped_curve_and_says_so()
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(scene.DataFolderPath, "FingerPathJson", "curve")).FullName;
+        File.WriteAllText(Path.Combine(folder, "curve0.json"), "{\"paths\": [{\"path\": {\"x\": 1");
+        Open();
+        Assert.Equal(CurvesDemo.ShippedCurve()._points, Curve._points);
+        Assert.Contains("读取失败", Status.Text);
+        Assert.Equal(1, scene.Errors("is not a finger path"));
     }
 }
