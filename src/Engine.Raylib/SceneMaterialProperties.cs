@@ -1,11 +1,13 @@
+using System.Numerics;
+
 namespace Engine.Raylib;
 
 /// <summary>The material property names the 3D pass reads, and how a material's textures pick its shader.</summary>
 public static class SceneMaterialProperties
 {
-    public const string MainTexture = "_MainTex";
-    public const string Color = "_Color";
-    public const string Gloss = "_GlossMapScale";
+    public const string MainTexture = Material.MainTextureProperty;
+    public const string Color = Material.ColorProperty;
+    public const string Gloss = Material.GlossProperty;
 
     /// <summary>The dirt laid over the paint before the wash; cleared once the foam covers it.</summary>
     public const string Dirt = "_DetailAlbedoMap";
@@ -23,6 +25,9 @@ public static class SceneMaterialProperties
 
     public static float GlossOf(Material? material) =>
         material is not null && material.HasFloat(Gloss) ? Math.Clamp(material.GetFloat(Gloss), 0f, 4f) : DefaultGloss;
+
+    /// <summary>Scale (x, y) and offset (z, w) of the main texture; none for no material.</summary>
+    public static Vector4 TilingOf(Material? material) => material?.MainTextureScaleOffset ?? Material.NoTiling;
 
     /// <summary>The material's colour, white when it has none.</summary>
     public static Color ColorOf(Material? material) =>

@@ -96,7 +96,8 @@ public sealed unsafe class SceneRenderer : IDisposable
                 mask = Resolve(material, SceneMaterialProperties.PaintMask);
                 dirt = Resolve(material, SceneMaterialProperties.Dirt);
             }
-            var raylibMaterial = shaders.Prepare(kind, SceneMaterialProperties.ColorOf(material), SceneMaterialProperties.GlossOf(material), main, mask, dirt);
+            var raylibMaterial = shaders.Prepare(kind, SceneMaterialProperties.ColorOf(material), SceneMaterialProperties.GlossOf(material),
+                SceneMaterialProperties.TilingOf(material), main, mask, dirt);
             var model = renderer.Transform.LocalToWorldMatrix;
             // Outward faces reach the screen clockwise unless a mirroring scale turns them round.
             var cull = SceneMatrices.FrontFacesClockwise(model) ? 1 : 0;

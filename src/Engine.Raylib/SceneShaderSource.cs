@@ -4,9 +4,13 @@ namespace Engine.Raylib;
 /// GLSL of the 3D pass. One directional light, a sky-to-ground ambient, Blinn-Phong gloss and a little fresnel so
 /// paint reads as paint. The foam variant lays the dirt texture (texture2) over the paint and then white foam where
 /// the paint mask (texture1) is painted: the foam brush drives red and alpha together, so the smaller of the two is the foam.
+/// Only the main texture (texture0) is tiled, by <see cref="MainTilingUniform"/>; the masks keep the mesh's own coordinates.
 /// </summary>
 public static class SceneShaderSource
 {
+    /// <summary>vec4: scale (x, y) and offset (z, w) of the main texture's coordinates.</summary>
+    public const string MainTilingUniform = "mainTexST";
+
     public const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -43,7 +47,15 @@ public static class SceneShaderSource
         uniform vec3 groundColor;
         uniform vec3 viewPos;
         uniform float gloss;
+        uniform vec4 mainTexST;
         out vec4 finalColor;
+        // Textures are clamped at their edges (atlases must not bleed), so a tiled axis wraps here instead.
+        vec2 mainUv()
+        {
+            vec2 uv = fragTexCoord * mainTexST.xy + mainTexST.zw;
+            vec2 tiled = max(vec2(notEqual(mainTexST.xy, vec2(1.0))), vec2(notEqual(mainTexST.zw, vec2(0.0))));
+            return mix(uv, fract(uv), tiled);
+        }
         vec3 shade(vec3 albedo, vec3 n, float glossAmount, float shininess)
         {
             vec3 v = normalize(viewPos - fragPosition);
@@ -65,7 +77,7 @@ public static class SceneShaderSource
     public const string LitFragment = "#version 330\n" + Lighting + """
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 base = texture(texture0, mainUv()) * colDiffuse * fragColor;
             finalColor = vec4(shade(base.rgb, normalize(fragNormal), gloss, 48.0), base.a);
         }
         """;
@@ -76,7 +88,7 @@ public static class SceneShaderSource
         uniform float dirtAmount;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 base = texture(texture0, mainUv()) * colDiffuse * fragColor;
             vec4 dirt = texture(texture2, fragTexCoord);
             float grime = dirt.a * dirtAmount;
             vec3 albedo = mix(base.rgb, dirt.rgb, grime);

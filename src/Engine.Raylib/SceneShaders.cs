@@ -11,8 +11,9 @@ public sealed unsafe class SceneShaders : IDisposable
     {
         public Raylib_cs.Shader Shader;
         public Raylib_cs.Material Material;
-        public int LightDir, LightColor, Sky, Ground, ViewPos, Gloss, DirtAmount;
+        public int LightDir, LightColor, Sky, Ground, ViewPos, Gloss, DirtAmount, Tiling;
         public float LastGloss = float.NaN;
+        public Vector4 LastTiling = new(float.NaN);
         public float LastDirt = float.NaN;
     }
 
@@ -44,7 +45,7 @@ public sealed unsafe class SceneShaders : IDisposable
         {
             // raylib's default shader still draws the mesh in its colours, unlit.
             Log.Warning($"The {what} 3D shader did not compile; meshes draw unlit.");
-            p.LightDir = p.LightColor = p.Sky = p.Ground = p.ViewPos = p.Gloss = p.DirtAmount = -1;
+            p.LightDir = p.LightColor = p.Sky = p.Ground = p.ViewPos = p.Gloss = p.DirtAmount = p.Tiling = -1;
             p.Shader = p.Material.Shader;
             return p;
         }
@@ -57,6 +58,7 @@ public sealed unsafe class SceneShaders : IDisposable
         p.ViewPos = RL.GetShaderLocation(shader, "viewPos");
         p.Gloss = RL.GetShaderLocation(shader, "gloss");
         p.DirtAmount = RL.GetShaderLocation(shader, "dirtAmount");
+        p.Tiling = RL.GetShaderLocation(shader, SceneShaderSource.MainTilingUniform);
         return p;
     }
 
@@ -89,8 +91,9 @@ public sealed unsafe class SceneShaders : IDisposable
     /// <summary>
     /// The raylib material for one draw: the shader of <paramref name="kind"/> with its maps set (albedo = main
     /// texture, metalness slot = paint mask as texture1, normal slot = dirt as texture2). Texture ids of 0 bind white.
+    /// <paramref name="tiling"/> is the main texture's scale (x, y) and offset (z, w).
     /// </summary>
-    public Raylib_cs.Material Prepare(SceneMaterialKind kind, Color color, float gloss, uint mainTexture, uint mask, uint dirt)
+    public Raylib_cs.Material Prepare(SceneMaterialKind kind, Color color, float gloss, Vector4 tiling, uint mainTexture, uint mask, uint dirt)
     {
         var p = kind == SceneMaterialKind.Foam ? foam : lit;
         var white = Rlgl.GetTextureIdDefault();
@@ -113,6 +116,11 @@ public sealed unsafe class SceneShaders : IDisposable
         {
             Set(p, p.Gloss, gloss);
             p.LastGloss = gloss;
+        }
+        if (tiling != p.LastTiling)
+        {
+            if (p.Tiling >= 0) RL.SetShaderValue(p.Shader, p.Tiling, tiling, ShaderUniformDataType.Vec4);
+            p.LastTiling = tiling;
         }
         return p.Material;
     }

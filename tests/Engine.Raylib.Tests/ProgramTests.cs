@@ -112,7 +112,7 @@ public class ProgramTests : IDisposable
     {
         var (exit, output) = ProgramRun.Run(false, "--headless", "--data-dir", DataDir, "--demo", "nope");
         Assert.Equal(2, exit);
-        Assert.Contains("Known demos: ads, backend, scene3d, scene3d-cube, ui", output);
+        Assert.Contains("Known demos: ads, backend, curves, curves-tiling, scene3d, scene3d-cube, ui", output);
     }
 
     [Fact]

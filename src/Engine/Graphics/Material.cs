@@ -5,9 +5,23 @@ namespace Engine;
 /// <summary>
 /// A shader chosen by name with float, vector, colour and texture properties by name; the backend maps names to
 /// shaders and draws an unknown shader plainly. Well-known names: <see cref="Shader.ImageGrey"/>.
+/// The main texture, its tiling and the colour have named properties the 3D pass reads.
 /// </summary>
 public sealed class Material
 {
+    public const string MainTextureProperty = "_MainTex";
+
+    /// <summary>Scale (x, y) and offset (z, w) of the main texture's coordinates: uv × scale + offset, repeating.</summary>
+    public const string MainTextureScaleOffsetProperty = "_MainTex_ST";
+
+    public const string ColorProperty = "_Color";
+
+    /// <summary>Shine of a lit surface, 0 (matte) and up.</summary>
+    public const string GlossProperty = "_GlossMapScale";
+
+    /// <summary>No tiling: scale (1, 1), offset (0, 0).</summary>
+    public static readonly Vector4 NoTiling = new(1f, 1f, 0f, 0f);
+
     readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     readonly Dictionary<string, Vector4> vectors = new(StringComparer.Ordinal);
     readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
@@ -69,6 +83,53 @@ public sealed class Material
     }
 
     public Texture2D? GetTexture(string name) => textures.TryGetValue(name, out var t) ? t : null;
+
+    public Texture2D? MainTexture
+    {
+        get => GetTexture(MainTextureProperty);
+        set => SetTexture(MainTextureProperty, value);
+    }
+
+    /// <summary>The tint; white when none is set.</summary>
+    public Color Color
+    {
+        get => HasVector(ColorProperty) ? GetColor(ColorProperty) : Color.White;
+        set => SetColor(ColorProperty, value);
+    }
+
+    /// <summary>How often the main texture repeats across its coordinates on each axis; (1, 1) unless set.</summary>
+    public Vector2 MainTextureScale
+    {
+        get
+        {
+            var st = MainTextureScaleOffset;
+            return new Vector2(st.X, st.Y);
+        }
+        set
+        {
+            var st = MainTextureScaleOffset;
+            SetVector(MainTextureScaleOffsetProperty, new Vector4(value.X, value.Y, st.Z, st.W));
+        }
+    }
+
+    /// <summary>Shift of the main texture's coordinates, added after the scale; (0, 0) unless set.</summary>
+    public Vector2 MainTextureOffset
+    {
+        get
+        {
+            var st = MainTextureScaleOffset;
+            return new Vector2(st.Z, st.W);
+        }
+        set
+        {
+            var st = MainTextureScaleOffset;
+            SetVector(MainTextureScaleOffsetProperty, new Vector4(st.X, st.Y, value.X, value.Y));
+        }
+    }
+
+    /// <summary>Scale in (x, y), offset in (z, w); <see cref="NoTiling"/> unless set.</summary>
+    public Vector4 MainTextureScaleOffset =>
+        vectors.TryGetValue(MainTextureScaleOffsetProperty, out var st) ? st : NoTiling;
 
     public IReadOnlyDictionary<string, float> Floats => floats;
     public IReadOnlyDictionary<string, Vector4> Vectors => vectors;

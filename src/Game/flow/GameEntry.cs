@@ -17,6 +17,7 @@ public static class GameEntry
         AdsDemo.Register();
         WashDemo.Register();
         Scene3DDemo.Register();
+        CurvesDemo.Register();
     }
 
     /// <summary>The game's templates, art, models, sounds and scenes, without the demos.</summary>

@@ -47,4 +47,24 @@ public class MaterialTests : UITest
         raw.UvRect = new Rect(0.5f, 0f, 0.5f, 0.25f); // the bottom quarter of the right half
         Assert.Equal(new Rect(32, 24, 32, 8), Quads(Draw()).Single().Source);
     }
+
+    [Fact]
+    public void Main_texture_tiling_starts_untiled_keeps_scale_and_offset_apart_and_travels_with_a_copy()
+    {
+        var road = new Material("Lit");
+        Assert.Equal(Vector2.One, road.MainTextureScale);
+        Assert.Equal(Vector2.Zero, road.MainTextureOffset);
+        Assert.Equal(Material.NoTiling, road.MainTextureScaleOffset);
+
+        var version = road.Version;
+        road.MainTextureScale = new Vector2(1, 5);
+        road.MainTextureOffset = new Vector2(0.25f, 0.5f);
+        Assert.True(road.Version > version, "a tiling change must reach the backend");
+        Assert.Equal(new Vector2(1, 5), road.MainTextureScale);
+        Assert.Equal(new Vector4(1, 5, 0.25f, 0.5f), road.GetVector(Material.MainTextureScaleOffsetProperty));
+
+        var copy = new Material(road) { MainTextureScale = new Vector2(2, 2) };
+        Assert.Equal(new Vector4(1, 5, 0.25f, 0.5f), road.MainTextureScaleOffset);
+        Assert.Equal(new Vector4(2, 2, 0.25f, 0.5f), copy.MainTextureScaleOffset);
+    }
 }

@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using Engine;
+using Engine.Hosting;
+using Engine.Raylib;
+
+namespace Bench.Curves;
+
+/// <summary>
+/// Frame time of "--demo curves" in a 720 × 1280 window: an empty frame, the editor idle, the editor with its
+/// highest anchor dragged up and down every frame. Needs a display (run under xvfb-run -a).
+/// </summary>
+static class DragFrames
+{
+    const int Warmup = 60;
+    const int Measured = 600;
+    static readonly string[] Phases = ["empty frame", "editor idle", "dragging"];
+
+    public static void Run()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.WriteLine("curves demo frame time: skipped, no display (run under xvfb-run -a)");
+            return;
+        }
+        ArtLibrary.RegisterAll();
+        CurvesDemo.Register();
+        DemoRegistry.TryGet(CurvesDemo.Name, out var build);
+        var empty = new DrawList();
+        var samples = Phases.Select(_ => new List<double>(Measured)).ToArray();
+        const int perPhase = Warmup + Measured;
+        long previous = 0;
+        var frame = 0;
+        using var host = new RaylibHost(new RaylibHostOptions
+        {
+            WindowSize = (Letterbox.ReferenceWidth, Letterbox.ReferenceHeight),
+            RememberWindowSize = false,
+            MaxFrames = perPhase * Phases.Length,
+            Uncapped = true,
+        });
+        SceneManager.Register(1, "Demo curves", _ => build());
+        host.DrawScene = host.DrawScene3D;
+        host.DrawListSource = () => frame < perPhase ? empty : UIRenderer.Render();
+        host.AfterFrame = () =>
+        {
+            var now = Stopwatch.GetTimestamp();
+            var phase = frame / perPhase;
+            if (previous != 0 && phase < Phases.Length && frame % perPhase >= Warmup)
+                samples[phase].Add(Stopwatch.GetElapsedTime(previous, now).TotalMilliseconds);
+            previous = now;
+            frame++;
+            if (frame == perPhase - 1) SceneManager.LoadScene(1);
+            // The scripted edit stays out of the measured frames.
+            if (frame == perPhase) GameObject.Find("Curve")!.GetComponent<CurvesDemoScript>()!.Enabled = false;
+            if (frame == 2 * perPhase) GameObject.Find("Curve")!.AddComponent<Dragger>();
+        };
+        host.Run();
+        Console.WriteLine($"dragged {Dragger.Moves} times");
+        var baseline = Percentile(samples[0], 50);
+        for (var i = 0; i < Phases.Length; i++)
+        {
+            var p50 = Percentile(samples[i], 50);
+            Console.WriteLine($"{Phases[i],-12} p50 {p50:F2} ms, p99 {Percentile(samples[i], 99):F2} ms, p50 / empty {p50 / baseline:F2}×");
+        }
+    }
+
+    /// <summary>Holds the editor's highest anchor and moves it every frame, as a hand would.</summary>
+    sealed class Dragger : Component
+    {
+        CurvesDemoEditor editor = null!;
+        System.Numerics.Vector2 start;
+        int frames;
+
+        public static int Moves;
+
+        protected override void Start()
+        {
+            editor = GetComponent<CurvesDemoEditor>()!;
+            start = editor.Path[9];
+            editor.Press(editor.PathToScreen(start), MouseButton.Left);
+        }
+
+        protected override void Update()
+        {
+            var before = editor.Path[9];
+            editor.DragTo(editor.PathToScreen(start + new System.Numerics.Vector2(0f, 4f * MathF.Sin(++frames * 0.1f))));
+            if (editor.Path[9] != before) Moves++;
+        }
+    }
+
+    static double Percentile(List<double> values, double percent)
+    {
+        var sorted = values.Order().ToArray();
+        if (sorted.Length == 0) return double.NaN;
+        var rank = (int)Math.Ceiling(percent / 100.0 * sorted.Length) - 1;
+        return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
+    }
+}
