@@ -2,26 +2,22 @@ using System.Numerics;
 
 namespace Engine.Raylib;
 
-/// <summary>The material property names the 3D pass reads, and how a material's textures pick its shader.</summary>
+/// <summary>The material property names the 3D pass reads, and how a material's shader name picks its program.</summary>
 public static class SceneMaterialProperties
 {
     public const string MainTexture = Material.MainTextureProperty;
     public const string Color = Material.ColorProperty;
     public const string Gloss = Material.GlossProperty;
 
-    /// <summary>The dirt laid over the paint before the wash; cleared once the foam covers it.</summary>
-    public const string Dirt = "_DetailAlbedoMap";
-
-    /// <summary>The paint mask a <see cref="PaintableTexture"/> stamps the foam into.</summary>
-    public const string PaintMask = "_PaintMask";
+    public const string Dirt = Material.DetailAlbedoProperty;
+    public const string PaintMask = Material.PaintMaskProperty;
 
     /// <summary>Gloss of a material that sets none.</summary>
     public const float DefaultGloss = 0.5f;
 
+    /// <summary>The car paint program for <see cref="Shader.CarPaint"/>; every other name draws lit.</summary>
     public static SceneMaterialKind KindOf(Material? material) =>
-        material is not null && (material.GetTexture(PaintMask) is not null || material.GetTexture(Dirt) is not null)
-            ? SceneMaterialKind.Foam
-            : SceneMaterialKind.Lit;
+        material?.ShaderName == Shader.CarPaint ? SceneMaterialKind.Foam : SceneMaterialKind.Lit;
 
     public static float GlossOf(Material? material) =>
         material is not null && material.HasFloat(Gloss) ? Math.Clamp(material.GetFloat(Gloss), 0f, 4f) : DefaultGloss;

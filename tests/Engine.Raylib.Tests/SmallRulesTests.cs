@@ -15,6 +15,18 @@ public class SmallRulesTests
         Assert.Equal(fps, FramePacing.TargetFps(target, vsync, refresh));
 
     [Fact]
+    public void The_shader_name_picks_the_program_whatever_textures_a_material_holds()
+    {
+        var car = new Material(Shader.CarPaint);
+        var floor = new Material(Shader.Lit);
+        floor.SetTexture(Material.PaintMaskProperty, new Texture2D(2, 2));
+        Assert.Equal(SceneMaterialKind.Foam, SceneMaterialProperties.KindOf(car));
+        Assert.Equal(SceneMaterialKind.Lit, SceneMaterialProperties.KindOf(floor));
+        Assert.Equal(SceneMaterialKind.Lit, SceneMaterialProperties.KindOf(new Material("Unknown")));
+        Assert.Equal(SceneMaterialKind.Lit, SceneMaterialProperties.KindOf(null));
+    }
+
+    [Fact]
     public void Benchmarks_run_uncapped() => Assert.Equal(0, FramePacing.TargetFps(60, 1, 60, uncapped: true));
 
     [Fact]

@@ -19,6 +19,12 @@ public sealed class Material
     /// <summary>Shine of a lit surface, 0 (matte) and up.</summary>
     public const string GlossProperty = "_GlossMapScale";
 
+    /// <summary>The dirt laid over a car's paint before the wash; cleared once the foam covers it.</summary>
+    public const string DetailAlbedoProperty = "_DetailAlbedoMap";
+
+    /// <summary>The paint mask a <see cref="PaintableTexture"/> stamps the foam into.</summary>
+    public const string PaintMaskProperty = "_PaintMask";
+
     /// <summary>No tiling: scale (1, 1), offset (0, 0).</summary>
     public static readonly Vector4 NoTiling = new(1f, 1f, 0f, 0f);
 

@@ -9,6 +9,12 @@ public sealed class Shader
     /// <summary>Draws its image or text in grey (luminance), keeping alpha: the greyed-out look of locked items.</summary>
     public const string ImageGrey = "Sprites/ImageGrey";
 
+    /// <summary>A lit surface: the main texture (tiled) times the colour, with gloss.</summary>
+    public const string Lit = "Lit";
+
+    /// <summary>A car's lit paint with the dirt over it and the foam of its paint mask on top.</summary>
+    public const string CarPaint = "Car";
+
     static readonly Dictionary<string, Shader> byName = new(StringComparer.Ordinal);
 
     Shader(string name) { Name = name; }

@@ -68,11 +68,5 @@ public abstract class Renderer : Component
     /// <summary>World-space box around what is drawn.</summary>
     public abstract Bounds Bounds { get; }
 
-    static Material Copy(Material source)
-    {
-        var copy = new Material(source.ShaderName);
-        foreach (var (name, value) in source.Floats) copy.SetFloat(name, value);
-        foreach (var (name, texture) in source.Textures) copy.SetTexture(name, texture);
-        return copy;
-    }
+    static Material Copy(Material source) => new(source);
 }

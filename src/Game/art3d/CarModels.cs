@@ -8,11 +8,6 @@ public static class CarModels
     public const string MeshFolder = "Meshes";
     public const string DirtPath = "Textures/CarDirt";
 
-    /// <summary>Shader of the car material; the backend maps it to the lit car shader.</summary>
-    public const string ShaderName = "Car";
-
-    /// <summary>Material property holding the foam mask.</summary>
-    public const string MaskProperty = "_PaintMask";
 
     public static IEnumerable<string> Names => CarModelCatalog.All.Select(s => s.Name);
 
@@ -31,7 +26,7 @@ public static class CarModels
 
     /// <summary>
     /// A car object named after its model under <paramref name="parent"/>: mesh, renderer with its own material
-    /// (the foam mask in <see cref="MaskProperty"/>), mesh collider for the spray, paintable mask with its
+    /// (the foam mask in <see cref="Material.PaintMaskProperty"/>), mesh collider for the spray, paintable mask with its
     /// channel counter. Null for a name without a model.
     /// </summary>
     public static GameObject? CreateCar(string name, Transform? parent, int maskSize = 512)
@@ -46,9 +41,9 @@ public static class CarModels
         paintable.Width = paintable.Height = maskSize;
         paintable.Prepare();
         car.AddComponent<ChannelCounter>();
-        var material = new Material(ShaderName);
-        material.SetTexture(MaskProperty, paintable.Texture);
-        material.SetFloat("_GlossMapScale", 1f);
+        var material = new Material(Shader.CarPaint);
+        material.SetTexture(Material.PaintMaskProperty, paintable.Texture);
+        material.SetFloat(Material.GlossProperty, 1f);
         car.AddComponent<MeshRenderer>().SharedMaterial = material;
         return car;
     }

@@ -44,7 +44,7 @@ static class CurvesDemoArt
 
     public static Material Lit(Texture2D? texture, Color color, float gloss)
     {
-        var material = new Material("Lit") { MainTexture = texture, Color = color };
+        var material = new Material(Shader.Lit) { MainTexture = texture, Color = color };
         material.SetFloat(Material.GlossProperty, gloss);
         return material;
     }

@@ -23,7 +23,7 @@ public static class Scene3DDemo
     {
         MainCamera(new Vector3(0f, 19f, 12f), new Vector3(0f, 0f, 0.4f), 50f);
         var floor = Box("Floor", null, new Vector3(0f, -0.06f, 0f), new Vector3(12f, 0.1f, 19f), new Color(0.42f, 0.44f, 0.48f));
-        floor.GetComponent<MeshRenderer>()!.SharedMaterial!.SetFloat("_GlossMapScale", 0.1f);
+        floor.GetComponent<MeshRenderer>()!.SharedMaterial!.SetFloat(Material.GlossProperty, 0.1f);
         for (var i = 0; i < Cars.Length; i++)
         {
             var position = new Vector3(i % 2 == 0 ? -2.75f : 2.75f, 0f, -6f + 6f * (i / 2));
@@ -40,9 +40,9 @@ public static class Scene3DDemo
             var car = new GameObject(Cars[i]);
             car.Transform.SetParent(pivot.Transform, false);
             car.AddComponent<MeshFilter>().SharedMesh = mesh;
-            var material = new Material("Car");
-            material.SetFloat("_GlossMapScale", 1f);
-            if (i == 0) material.SetTexture("_PaintMask", HalfFoam(car));
+            var material = new Material(Shader.CarPaint);
+            material.SetFloat(Material.GlossProperty, 1f);
+            if (i == 0) material.SetTexture(Material.PaintMaskProperty, HalfFoam(car));
             car.AddComponent<MeshRenderer>().SharedMaterial = material;
         }
         Fountain();
@@ -117,9 +117,9 @@ public static class Scene3DDemo
         box.Transform.LocalPosition = position;
         box.Transform.LocalScale = size;
         box.AddComponent<MeshFilter>().SharedMesh = UnitCube;
-        var material = new Material("Lit");
-        material.SetColor("_Color", color);
-        material.SetFloat("_GlossMapScale", 0.4f);
+        var material = new Material(Shader.Lit);
+        material.SetColor(Material.ColorProperty, color);
+        material.SetFloat(Material.GlossProperty, 0.4f);
         box.AddComponent<MeshRenderer>().SharedMaterial = material;
         return box;
     }

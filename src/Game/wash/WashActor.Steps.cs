@@ -46,8 +46,8 @@ public partial class WashActor
         TweenerPosition(waterGun, centerVec3, () => isCanWash = true, 1f);
         if (carMaterial?.SharedMaterial is { } material)
         {
-            material.SetTexture(MaterialProperties.DetailAlbedoMap, null);
-            material.SetFloat(MaterialProperties.GlossMapScale, 0.5f);
+            material.SetTexture(Material.DetailAlbedoProperty, null);
+            material.SetFloat(Material.GlossProperty, 0.5f);
         }
     }
 

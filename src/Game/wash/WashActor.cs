@@ -100,8 +100,8 @@ public partial class WashActor : Component
         if (carMaterial is null) return;
         if (carMaterial.SharedMaterial is { } material)
         {
-            material.SetTexture(MaterialProperties.DetailAlbedoMap, dirtyTex);
-            material.SetFloat(MaterialProperties.GlossMapScale, 1f);
+            material.SetTexture(Material.DetailAlbedoProperty, dirtyTex);
+            material.SetFloat(Material.GlossProperty, 1f);
         }
         carMaterial.GameObject.SetActive(true);
         carMaterial.Enabled = false;

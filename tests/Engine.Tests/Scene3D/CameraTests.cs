@@ -96,16 +96,21 @@ public class CameraTests : HostedTest
     [Fact]
     public void Renderer_material_is_copied_once_and_leaves_the_shared_one_alone()
     {
-        var shared = new Material("car");
-        shared.SetFloat("_GlossMapScale", 1f);
+        var shared = new Material(Shader.CarPaint) { Name = "Paint" };
+        shared.SetFloat(Material.GlossProperty, 1f);
+        shared.SetColor(Material.ColorProperty, new Color(1f, 0.5f, 0f));
         var a = new GameObject("a").AddComponent<MeshRenderer>();
         var b = new GameObject("b").AddComponent<MeshRenderer>();
         a.SharedMaterial = shared;
         b.SharedMaterial = shared;
-        a.Material!.SetFloat("_GlossMapScale", 0.5f);
+        a.Material!.SetFloat(Material.GlossProperty, 0.5f);
         Assert.Same(a.Material, a.Material);
-        Assert.Equal(1f, shared.GetFloat("_GlossMapScale"));
-        Assert.Equal(1f, b.SharedMaterial!.GetFloat("_GlossMapScale"));
-        Assert.Equal(0.5f, a.SharedMaterial!.GetFloat("_GlossMapScale"));
+        Assert.Equal(1f, shared.GetFloat(Material.GlossProperty));
+        Assert.Equal(1f, b.SharedMaterial!.GetFloat(Material.GlossProperty));
+        Assert.Equal(0.5f, a.SharedMaterial!.GetFloat(Material.GlossProperty));
+        // The copy is the same material: its shader, name and colour come along.
+        Assert.Equal(Shader.CarPaint, a.Material.ShaderName);
+        Assert.Equal("Paint", a.Material.Name);
+        Assert.Equal(new Color(1f, 0.5f, 0f), a.Material.GetColor(Material.ColorProperty));
     }
 }

@@ -39,7 +39,7 @@ public class CarObjectTests : EconomyState
         Assert.Equal("Car_Van", car.Name);
         var renderer = car.GetComponent<MeshRenderer>()!;
         var paintable = car.GetComponent<PaintableTexture>()!;
-        Assert.Same(paintable.Texture, renderer.SharedMaterial!.GetTexture(CarModels.MaskProperty));
+        Assert.Same(paintable.Texture, renderer.SharedMaterial!.GetTexture(Material.PaintMaskProperty));
         Assert.Null(CarModels.CreateCar("Car_Tank", parent));
 
         // A ray from the front hits the van and a stamp there raises the red share.

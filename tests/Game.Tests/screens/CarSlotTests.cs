@@ -28,7 +28,7 @@ public sealed class CarSlotTests : IDisposable
         var wash = WashController._instance!;
         Assert.True(wash.pillarAni!.IsPlayingClip(BayClips.PillarMove));
         Assert.Equal("Car_Sedan", ShownCar()!.Name);
-        Assert.NotNull(ShownCar()!.GetComponent<MeshRenderer>()!.SharedMaterial!.GetTexture("_DetailAlbedoMap"));
+        Assert.NotNull(ShownCar()!.GetComponent<MeshRenderer>()!.SharedMaterial!.GetTexture(Material.DetailAlbedoProperty));
         game.Frames(80);
         Assert.Equal(WashStep.SprayPaint, wash.washStep);
     }

@@ -24,7 +24,7 @@ public sealed class WashRunTests : IDisposable
         ServicesSettings.InterstitialAdSeconds = 1f;
         TakeFirstCar();
         var car = driver.Actor.carMaterial!;
-        Assert.NotNull(car.SharedMaterial!.GetTexture(MaterialProperties.DetailAlbedoMap));
+        Assert.NotNull(car.SharedMaterial!.GetTexture(Material.DetailAlbedoProperty));
 
         driver.WaitForGun(WashStep.SprayPaint);
         Assert.Equal(0, driver.Sweep(() => driver.Wash.washStep != WashStep.SprayPaint));
@@ -33,8 +33,8 @@ public sealed class WashRunTests : IDisposable
 
         game.Frames(35);
         Assert.Equal(WashStep.WaterWash, driver.Wash.washStep);
-        Assert.Null(car.SharedMaterial.GetTexture(MaterialProperties.DetailAlbedoMap));
-        Assert.Equal(0.5f, car.SharedMaterial.GetFloat(MaterialProperties.GlossMapScale));
+        Assert.Null(car.SharedMaterial.GetTexture(Material.DetailAlbedoProperty));
+        Assert.Equal(0.5f, car.SharedMaterial.GetFloat(Material.GlossProperty));
         Assert.True(DesktopAdOverlay.BlocksInput); // the interstitial of every rinse
         Assert.Contains("Foma_complete", game.Analytics.Events);
         Assert.Contains("Guide_2", game.Analytics.Events);

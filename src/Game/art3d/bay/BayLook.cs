@@ -2,7 +2,7 @@
 public static class BayLook
 {
     /// <summary>Lit shader name; the backend maps it to its lit shader.</summary>
-    public const string ShaderName = "Standard";
+    public const string ShaderName = Shader.Lit;
 
     public static readonly Color32 Floor = new(214, 226, 236);
     public static readonly Color32 FloorTile = new(190, 206, 222);
@@ -26,8 +26,8 @@ public static class BayLook
     public static Material Lit(float gloss = 0.3f)
     {
         var material = new Material(ShaderName) { Name = "Bay" };
-        material.SetColor("_Color", Color.White);
-        material.SetFloat("_GlossMapScale", gloss);
+        material.SetColor(Material.ColorProperty, Color.White);
+        material.SetFloat(Material.GlossProperty, gloss);
         return material;
     }
 
