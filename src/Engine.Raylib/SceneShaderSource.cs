@@ -82,7 +82,7 @@ public static class SceneShaderSource
         }
         """;
 
-    public const string FoamFragment = "#version 330\n" + Lighting + """
+    public const string FoamFragment = "#version 330\n" + Lighting + Bubbles + """
         uniform sampler2D texture1;
         uniform sampler2D texture2;
         uniform float dirtAmount;
@@ -94,12 +94,40 @@ public static class SceneShaderSource
             vec3 albedo = mix(base.rgb, dirt.rgb, grime);
             float shine = gloss * (1.0 - 0.8 * grime);
             vec4 mask = texture(texture1, fragTexCoord);
-            float foam = smoothstep(0.15, 0.6, min(mask.r, mask.a));
+            // Bubbles of two sizes break up the foam's edge and give the lather its texture.
+            float big = bubble(fragPosition * 2.6);
+            float small = bubble(fragPosition * 6.1 + 0.37);
+            float foam = smoothstep(0.15, 0.6, min(mask.r, mask.a) + 0.22 * (0.6 * big + 0.4 * small - 0.5));
             vec3 n = normalize(fragNormal);
             vec3 painted = shade(albedo, n, shine, 48.0);
             // A little below white, so lit foam does not clip flat and the car keeps its shape under it.
-            vec3 lather = shade(vec3(0.84, 0.86, 0.9), n, 0.15, 8.0);
+            vec3 soap = vec3(0.8, 0.82, 0.88) * (0.84 + 0.1 * big + 0.08 * small) + vec3(0.14) * bubbleRim(fragPosition * 2.6);
+            vec3 lather = shade(soap, n, 0.15, 8.0);
             finalColor = vec4(mix(painted, lather, foam), base.a);
+        }
+        """;
+
+    // A soap bubble in every unit cell of space, each of its own size: 1 inside, 0 outside, soft at the rim.
+    const string Bubbles = """
+        float cellHash(vec3 cell) { return fract(sin(dot(cell, vec3(12.9898, 78.233, 37.719))) * 43758.5453); }
+        float bubbleRadius(vec3 p) { return 0.2 + 0.24 * cellHash(floor(p)); }
+        // Distance to the cell's bubble, whose centre wanders a little so the bubbles do not line up.
+        float bubbleDistance(vec3 p)
+        {
+            vec3 cell = floor(p);
+            vec3 wander = vec3(cellHash(cell + 17.1), cellHash(cell + 41.3), cellHash(cell + 73.7)) - 0.5;
+            return length(fract(p) - 0.5 - 0.3 * wander);
+        }
+        float bubble(vec3 p)
+        {
+            float r = bubbleRadius(p);
+            return smoothstep(r, r - 0.1, bubbleDistance(p));
+        }
+        float bubbleRim(vec3 p)
+        {
+            float r = bubbleRadius(p);
+            float d = bubbleDistance(p);
+            return smoothstep(r - 0.12, r - 0.05, d) * smoothstep(r, r - 0.05, d);
         }
         """;
 }

@@ -1,34 +1,29 @@
 using Engine.Hosting;
 
 /// <summary>
-/// "--demo wash": a car on the raised pillar of the wash bay, the spray gun following the mouse inside its box
-/// and painting foam where its particles land, the live coverage, then the water gun taking the foam off again.
-/// Without a mouse press a short script sprays and rinses, so a screenshot shows the work.
+/// "--demo wash": the game's own wash run on its own, car after car: the pillar raises a dirty car, the spray gun
+/// follows the mouse while the button is held, then the water gun takes the foam off. Until the player presses,
+/// a script sweeps the pointer over the car through the same input a mouse gives, so a screenshot shows the work.
 /// </summary>
 public static class WashDemo
 {
     public const string Name = "wash";
-    const string CarName = "Car_Sedan";
 
     public static void Register() => DemoRegistry.Register(Name, Build);
 
     static void Build()
     {
+        if (GameDataUtils.carMeshJsonDataList.Count == 0) ConfigTableLoader.LoadMeshes();
+        if (GameDataUtils.carDataList.Count == 0) ConfigTableLoader.LoadCars();
         WashBay.Register();
         var bay = WashBay.Build(maskSize: 256);
-        bay.Pillar.LocalPosition = bay.Pillar.LocalPosition with { Y = 0f };
-        bay.Camera.Transform.Find(WashGuns.Name)?.GameObject.SetActive(false);
-        var car = bay.CarParent.Find(CarName)!.GameObject;
-        car.SetActive(true);
-
-        var gun = new GameObject("DemoSprayGun");
-        var particles = BayEffects.Foam(gun);
-        gun.AddComponent<ParticlePaintHandler>();
-        var brush = gun.AddComponent<PaintSphere>();
-        brush.Target = car.GetComponent<PaintableTexture>();
-        brush.Radius = WashGuns.FoamRadius;
-        brush.Hardness = 0.5f;
-        gun.AddComponent<WashDemoGun>().Setup(car.Transform, particles, brush, Hud());
+        bay.ChestGame.GameObject.SetActive(false);
+        bay.Camera.AddComponent<WashActor>();
+        bay.Camera.AddComponent<WashController>();
+        var controller = new GameObject("WashDemoController");
+        controller.AddComponent<CommonWorkFlow.SoundManager.SoundDemoManager>();
+        controller.AddComponent<WashDemoController>();
+        bay.Camera.AddComponent<WashDemoRun>().Hud = Hud();
     }
 
     static Label Hud()
@@ -36,8 +31,11 @@ public static class WashDemo
         var canvas = new GameObject("WashHud", typeof(RectTransform));
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
-        var plate = Ui.Rect("Coverage", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(480, 100));
+        var plate = Ui.Rect("Coverage", canvas.Transform, new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(520, 100));
         Ui.Image(plate, "money_plate");
-        return Ui.Label(Ui.Fill("Text", plate, 8f), "Foam 泡沫 0%", 40, Color.White);
+        var text = Ui.Fill("Text", plate);
+        text.OffsetMin = new Vector2(90, 8);
+        text.OffsetMax = new Vector2(-24, -8);
+        return Ui.Outlined(text, "Foam 泡沫 0%", 38);
     }
 }

@@ -56,7 +56,7 @@ public partial class GameController : Component
     }
 
     // Panels placed under "UICanvasPerLoadPool" are taken on their first open instead of being loaded.
-    void InitUIPerPool()
+    protected virtual void InitUIPerPool()
     {
         var pool = new Dictionary<string, BaseView>();
         var holder = Transform.Find("UICanvasPerLoadPool");

@@ -10,12 +10,14 @@ public sealed class WashDemoTests : IDisposable
     public void Dispose()
     {
         state.Dispose();
+        GameController._instance = null;
+        WashController._instance = null;
         DemoRegistry.Clear();
         Resources.Reset();
     }
 
     [Fact]
-    public void The_scripted_spray_paints_foam_on_the_car_and_the_label_follows_it()
+    public void The_scripted_finger_washes_through_the_games_own_wash_run_and_the_label_follows_it()
     {
         ArtLibrary.RegisterAll();
         CarModels.Register();

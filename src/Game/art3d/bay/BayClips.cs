@@ -14,7 +14,7 @@ public static class BayClips
     public const float PillarSeconds = 1.2f, CameraSeconds = 1.2f;
 
     /// <summary>The wash view: the camera's rest pose, looking down at the car on the raised pillar.</summary>
-    public static readonly Vector3 WashViewPosition = new(0f, 7f, -20f), WashViewEuler = new(13.5f, 0f, 0f);
+    public static readonly Vector3 WashViewPosition = new(0f, 6.4f, -15.5f), WashViewEuler = new(15.5f, 0f, 0f);
 
     /// <summary>Closer in and steeper, so the three chests fill the width of a portrait screen.</summary>
     public static readonly Vector3 ChestViewPosition = new(0f, 6.2f, -11.5f), ChestViewEuler = new(22f, 0f, 0f);
