@@ -33,10 +33,22 @@ public static class CommandLineOptions
         };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the last frame to PATH.", HelpName = "PATH" };
         var demo = new Option<string?>("--demo") { Description = "Start the named demo scene instead of the game.", HelpName = "NAME" };
+        var autoplay = new Option<int?>("--autoplay")
+        {
+            Description = "Play N full cycles (take a car, wash it, sell it) through the mouse alone, then quit.",
+            HelpName = "N",
+            CustomParser = r => ParseCount(r, "--autoplay"),
+        };
+        var seed = new Option<int?>("--seed")
+        {
+            Description = "Seed the game's random draws (offers, buyers), so a run can be replayed.",
+            HelpName = "N",
+            CustomParser = ParseSeed,
+        };
 
         var root = new RootCommand("WashAndSell: wash used cars, sell them, unlock garages.")
         {
-            dataDir, window, headless, frames, screenshot, demo,
+            dataDir, window, headless, frames, screenshot, demo, autoplay, seed,
         };
         var result = root.Parse(args);
 
@@ -60,6 +72,8 @@ public static class CommandLineOptions
             Frames = result.GetValue(frames),
             Screenshot = result.GetValue(screenshot),
             Demo = result.GetValue(demo),
+            Autoplay = result.GetValue(autoplay),
+            Seed = result.GetValue(seed),
         };
         return null;
     }
@@ -72,11 +86,21 @@ public static class CommandLineOptions
         return null;
     }
 
-    static int? ParseFrames(ArgumentResult result)
+    static int? ParseFrames(ArgumentResult result) => ParseCount(result, "--frames");
+
+    static int? ParseCount(ArgumentResult result, string option)
     {
         var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
         if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1) return n;
-        result.AddError($"--frames needs a whole number of at least 1, not \"{text}\".");
+        result.AddError($"{option} needs a whole number of at least 1, not \"{text}\".");
+        return null;
+    }
+
+    static int? ParseSeed(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)) return n;
+        result.AddError($"--seed needs a whole number, not \"{text}\".");
         return null;
     }
 

@@ -44,10 +44,11 @@ public static class DesktopApp
             WindowSize = options.Window,
             MaxFrames = options.Frames ?? 0,
             ScreenshotPath = options.Screenshot,
+            IgnoreMouse = options.Autoplay is not null,
             DataFolder = dataDir,
             TableFolder = Path.Combine(Resources.RootFolder, "Configs"),
         });
-        if (!StartScene(options.Demo)) return CommandLineOptions.UsageError;
+        if (!StartScene(options)) return CommandLineOptions.UsageError;
         using var audio = AudioStartup.Start();
         host.DrawListSource = CurrentDrawList;
         host.DrawScene = host.DrawScene3D;
@@ -62,7 +63,7 @@ public static class DesktopApp
             return 1;
         }
         Log.Info($"Ran {host.FramesRun} frames; data in \"{dataDir}\".");
-        return 0;
+        return AutoPlayer.Failed ? 1 : 0;
     }
 
     static int RunHeadless(LaunchOptions options, string dataDir)
@@ -70,24 +71,28 @@ public static class DesktopApp
         var size = Letterbox.Fit(options.Window?.Width ?? RaylibHostOptions.DefaultWidth, options.Window?.Height ?? RaylibHostOptions.DefaultHeight);
         using var host = new HeadlessHost(size.Width, size.Height);
         using var signals = new QuitSignals();
-        if (!StartScene(options.Demo)) return CommandLineOptions.UsageError;
-        var frames = options.Frames ?? HeadlessDefaultFrames;
+        if (!StartScene(options)) return CommandLineOptions.UsageError;
+        // An autoplay ends itself: after its last sale, or when it gets stuck.
+        var frames = options.Frames ?? (options.Autoplay is null ? HeadlessDefaultFrames : int.MaxValue);
         var ran = 0;
         while (ran < frames && !signals.Requested && host.RunFrame()) ran++;
         host.Quit();
         if (options.Screenshot != null)
             Log.Warning($"No screenshot written to \"{options.Screenshot}\": a headless run draws nothing.");
         Log.Info($"Ran {Time.FrameCount} frames headless; money {GameDataUtils.getUnitOnePointString(GameDataUtils.CurrentMoney)}, data in \"{dataDir}\".");
-        return 0;
+        return AutoPlayer.Failed ? 1 : 0;
     }
 
     /// <summary>Registers the game and the demos, then queues the first scene: the game's, or the demo asked for.</summary>
-    static bool StartScene(string? demo)
+    static bool StartScene(LaunchOptions options)
     {
         GameEntry.Register();
         BackendDemo.Register();
+        if (options.Seed is { } seed) GameRandom.Seed(seed);
+        var demo = options.Demo;
         if (demo is null)
         {
+            if (options.Autoplay is { } cycles) AutoPlayer.Start(cycles);
             SceneManager.LoadScene(GameEntry.LoadingScene);
             return true;
         }

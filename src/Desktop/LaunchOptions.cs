@@ -9,4 +9,6 @@ public sealed record LaunchOptions
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public string? Demo { get; init; }
+    public int? Autoplay { get; init; }
+    public int? Seed { get; init; }
 }

@@ -49,6 +49,7 @@ public static class MainSceneBuilder
         new GameObject(PrePoolName).Transform.SetParent(controllerObject.Transform, false);
         controllerObject.AddComponent<WebRequestMonitor>();
         controllerObject.AddComponent<SoundDemoManager>();
+        controllerObject.AddComponent<BackgroundMusic>();
         controllerObject.AddComponent<AudioSource>();
         controllerObject.AddComponent<GameController>().m_MapRoot = map;
     }

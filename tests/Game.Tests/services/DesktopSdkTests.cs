@@ -133,6 +133,14 @@ public sealed class DesktopSdkTests : IDisposable
         Assert.False(vibration.IsShaking);
         Assert.Equal(System.Numerics.Vector2.Zero, DesktopVibration.Offset);
 
+        // A spray asks again and again: the first shake is felt, the ones that follow only rumble.
+        ads.Vibrator();
+        f.Frames(7);
+        ads.Vibrator();
+        f.Frames(1);
+        Assert.True(DesktopVibration.Offset.Length() <= DesktopVibration.RumblePixels + 1e-3f);
+        f.Frames(12);
+
         ServicesSettings.VibrationShake = false;
         ads.Shark();
         Assert.False(vibration.IsShaking);

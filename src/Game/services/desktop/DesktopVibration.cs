@@ -11,6 +11,9 @@ public sealed class DesktopVibration : Component
     public const float ShakeSeconds = 0.15f;
     const float MaxPixels = 12f;
 
+    /// <summary>A vibration asked for while the view still shakes (a spray's every hit) only keeps a gentle rumble.</summary>
+    public const float RumblePixels = 1.5f;
+
     /// <summary>Current shake of the content in pixels, zero when still.</summary>
     public static Vector2 Offset { get; private set; }
 
@@ -23,8 +26,8 @@ public sealed class DesktopVibration : Component
     public void Shake(int rate)
     {
         if (!ServicesSettings.VibrationShake) return;
+        pixels = IsShaking ? MathF.Min(pixels, RumblePixels) : Math.Clamp(rate, 1, (int)MaxPixels);
         left = ShakeSeconds;
-        pixels = Math.Clamp(rate, 1, (int)MaxPixels);
     }
 
     protected override void Update()

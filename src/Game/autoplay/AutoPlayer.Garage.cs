@@ -1,0 +1,65 @@
+using System.Collections;
+using CommonWorkFlow.SDKManager;
+using G = GameDataUtils;
+
+public sealed partial class AutoPlayer
+{
+    // On the newest garage: an affordable car, else the next garage when it is paid for, else a car or the
+    // garage behind a video.
+    IEnumerator TakeACar()
+    {
+        yield return Until(GarageTakesTaps, "the garage's slots");
+        if (Failed) yield break;
+        var garage = GameController._instance!.uiMain!;
+        if (garage.right is { } right && right.GameObject.ActiveInHierarchy)
+        {
+            yield return Tap(right, "the garage's right arrow");
+            yield break;
+        }
+        var slots = garage.allCarItem;
+        if (slots.FirstOrDefault(s => s.state == ItemState.enoughMoney) is { } affordable)
+        {
+            yield return Tap(affordable, "an affordable car");
+            yield break;
+        }
+        if (UnlockButton(garage) is { } unlock && G.CurrentMoney >= G.garageData)
+        {
+            yield return Tap(unlock, "the next garage's unlock button");
+            yield return Frames(70);
+            yield break;
+        }
+        if (slots.FirstOrDefault(s => s.state == ItemState.watchADS) is { } video)
+        {
+            yield return Tap(video, "the car behind a video");
+            yield return WatchVideo();
+            yield break;
+        }
+        if (UnlockButton(garage) is { } byVideo && G.CurrentMoney >= G.garageData * 8 / 10)
+        {
+            yield return Tap(byVideo, "the next garage's video unlock");
+            yield return WatchVideo();
+            yield return Frames(70);
+            yield break;
+        }
+        Fail($"no car can be taken and no garage unlocked with {Money(G.CurrentMoney)} in hand");
+    }
+
+    static Button? UnlockButton(UIMain garage)
+    {
+        if (garage.unlock_NextGarage is { } banner && banner.GameObject.ActiveInHierarchy) return banner;
+        return garage.current_NextGarage is { } next && next.GameObject.ActiveInHierarchy ? next : null;
+    }
+
+    // The garage shows, its slots have popped in and their taps are open again.
+    static bool GarageTakesTaps() =>
+        GameController._instance?.uiMain is { } garage && garage.GameObject.ActiveInHierarchy
+        && !GameController._instance.mLogicScheduler.ContainsKey("CarItemWaitShow")
+        && garage.allCarItem.All(s => s is not null && s.Transform.LocalScale.X >= 0.99f && s.carButton is { Interactable: true })
+        && !DesktopAdOverlay.BlocksInput;
+
+    IEnumerator WatchVideo()
+    {
+        yield return Until(() => DesktopAdOverlay.BlocksInput, "the rewarded video");
+        yield return Until(() => !DesktopAdOverlay.BlocksInput, "the end of the rewarded video");
+    }
+}

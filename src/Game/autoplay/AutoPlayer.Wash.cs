@@ -1,0 +1,43 @@
+using System.Collections;
+using CommonWorkFlow.SDKManager;
+
+public sealed partial class AutoPlayer
+{
+    /// <summary>A wash run can need this long at the most, at 60 frames a second: two minutes.</summary>
+    public const int WashPatienceFrames = 7200;
+
+    IEnumerator Wash()
+    {
+        yield return Step(WashStep.SprayPaint, () => WashController._instance!.washStep != WashStep.SprayPaint, "the foam step");
+        if (Failed) yield break;
+        yield return Step(WashStep.WaterWash, () => WashController._instance!.isEnding, "the rinse");
+        if (Failed) yield break;
+        yield return Until(() => WashController._instance!.washStep == WashStep.None
+            && GameController._instance?.uiOrder is { } order && order.GameObject.ActiveInHierarchy, "the order screen");
+    }
+
+    // Waits for the gun, then holds the button and sweeps the tool over the car until the step is done.
+    IEnumerator Step(WashStep step, Func<bool> done, string what)
+    {
+        var wash = WashController._instance!;
+        yield return Until(() => wash.washStep == step && wash._washActor is { isCanWash: true } && !DesktopAdOverlay.BlocksInput, "the gun for " + what);
+        if (Failed) yield break;
+        var centre = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        Pointer.SetPointerPosition(centre);
+        Pointer.SetMouseButton(MouseButton.Left, true);
+        for (int frame = 0; !done(); frame++)
+        {
+            if (frame >= WashPatienceFrames)
+            {
+                Fail($"{what} did not end within {WashPatienceFrames / 60} s of spraying (foam {wash.percentage:0.0}%)");
+                yield break;
+            }
+            yield return null;
+            // Held to one side the tool turns the car, so every side comes round under the spray.
+            float t = frame / 60f;
+            Pointer.SetPointerPosition(centre + new Vector2(Screen.Width * (0.2f + 0.12f * MathF.Sin(t * 1.3f)), MathF.Sin(t * 3.1f) * Screen.Height * 0.1f));
+        }
+        Pointer.SetMouseButton(MouseButton.Left, false);
+        yield return null;
+    }
+}

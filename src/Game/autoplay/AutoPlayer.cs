@@ -1,0 +1,120 @@
+using System.Collections;
+using System.Globalization;
+using Engine.Hosting;
+
+/// <summary>
+/// `--autoplay N`: plays N full cycles as a player would, only through pointer input injected where the
+/// elements are on screen: takes a car (or unlocks the next garage, or watches a video for a car), sprays the
+/// car until the foam step ends, rinses it, takes a good offer, finishes, and quits after the N-th sale with the
+/// quit save. One log line per sale. Anything it cannot find or reach in time ends the run as a failure.
+/// </summary>
+public sealed partial class AutoPlayer : Component
+{
+    /// <summary>Frames any one thing may take to show before the run counts as stuck: a minute of game time.</summary>
+    public const int PatienceFrames = 3600;
+
+    int cycles;
+    int sold;
+
+    /// <summary>True when the run ended because something could not be found or reached.</summary>
+    public static bool Failed { get; private set; }
+
+    public static AutoPlayer? Current { get; private set; }
+
+    /// <summary>Sales made so far in this run.</summary>
+    public int Sold => sold;
+
+    public static AutoPlayer Start(int cycles)
+    {
+        Failed = false;
+        var obj = new GameObject("AutoPlayer");
+        DontDestroyOnLoad(obj);
+        var player = obj.AddComponent<AutoPlayer>();
+        player.cycles = cycles;
+        Current = player;
+        return player;
+    }
+
+    protected override void Start() => StartCoroutine(Play());
+
+    protected override void OnDestroy()
+    {
+        if (Current == this) Current = null;
+    }
+
+    static InputState Pointer => EngineRuntime.Current.Input;
+
+    IEnumerator Play()
+    {
+        Log.Info($"Autoplay: {cycles} sales to make.");
+        yield return Until(() => GameController._instance?.uiMain is not null, "the garage screen");
+        while (sold < cycles && !Failed)
+        {
+            if (WashController._instance is not { washStep: WashStep.None } || WashIsStarting())
+                yield return Wash();
+            else yield return TakeACar();
+            if (Failed) yield break;
+            if (WashController._instance?.washStep != WashStep.None || WashIsStarting()) continue;
+            if (GameController._instance?.uiOrder is { } order && order.GameObject.ActiveInHierarchy) yield return Sell(order);
+        }
+        if (Failed) yield break;
+        Log.Info($"Autoplay: done after {sold} sales, money {GameDataUtils.getUnitOnePointString(GameDataUtils.CurrentMoney)}.");
+        Application.Quit();
+    }
+
+    // The pillar is rising with a car, or the order screen waits for one: a wash is under way.
+    static bool WashIsStarting() =>
+        WashController._instance is { } wash && wash.pillarAni is { } pillar && pillar.IsPlayingClip(BayClips.PillarMove)
+        && GameController._instance?.uiMain is { } garage && !garage.GameObject.ActiveSelf;
+
+    /// <summary>Waits until <paramref name="condition"/> holds; past the patience the run fails, naming <paramref name="what"/>.</summary>
+    IEnumerator Until(Func<bool> condition, string what, int patience = PatienceFrames)
+    {
+        for (int frame = 0; !condition(); frame++)
+        {
+            if (frame >= patience)
+            {
+                Fail($"{what} did not show within {patience / 60} s");
+                yield break;
+            }
+            yield return null;
+        }
+    }
+
+    IEnumerator Frames(int count)
+    {
+        for (int i = 0; i < count; i++) yield return null;
+    }
+
+    /// <summary>A tap in the middle of <paramref name="element"/>: press this frame, release the next.</summary>
+    IEnumerator Tap(Component element, string what)
+    {
+        if (element is null || !element.GameObject.ActiveInHierarchy || element.Transform is not RectTransform rect)
+        {
+            Fail($"{what} is not on screen");
+            yield break;
+        }
+        var at = RectTransformUtility.GetScreenRect(rect).Center;
+        if (at.X < 0 || at.Y < 0 || at.X > Screen.Width || at.Y > Screen.Height)
+        {
+            Fail($"{what} is off the screen at {at}");
+            yield break;
+        }
+        Pointer.SetPointerPosition(at);
+        Pointer.SetMouseButton(MouseButton.Left, true);
+        yield return null;
+        Pointer.SetMouseButton(MouseButton.Left, false);
+        yield return null;
+    }
+
+    void Fail(string why)
+    {
+        if (Failed) return;
+        Failed = true;
+        Log.Error("Autoplay failed: " + why + ".");
+        Pointer.SetMouseButton(MouseButton.Left, false);
+        Application.Quit();
+    }
+
+    static string Money(BigInteger amount) => amount.ToString(CultureInfo.InvariantCulture);
+}
