@@ -29,6 +29,7 @@ public static class GameEntry
         SoundLibrary.RegisterAll();
         WashBay.Register();
         GaragePanelTemplate.Register();
+        OrderPanelTemplate.Register();
         CarItemTemplate.Register();
         SceneManager.Register(LoadingScene, "Loading", _ => BuildLoadingScene());
         SceneManager.Register(MainScene, "Main", MainSceneBuilder.Build);
