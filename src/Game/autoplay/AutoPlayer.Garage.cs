@@ -8,8 +8,6 @@ public sealed partial class AutoPlayer
     // garage behind a video.
     IEnumerator TakeACar()
     {
-        yield return Until(GarageTakesTaps, "the garage's slots");
-        if (Failed) yield break;
         var garage = GameController._instance!.uiMain!;
         if (garage.right is { } right && right.GameObject.ActiveInHierarchy)
         {
@@ -54,7 +52,8 @@ public sealed partial class AutoPlayer
     static bool GarageTakesTaps() =>
         GameController._instance?.uiMain is { } garage && garage.GameObject.ActiveInHierarchy
         && !GameController._instance.mLogicScheduler.ContainsKey("CarItemWaitShow")
-        && garage.allCarItem.All(s => s is not null && s.Transform.LocalScale.X >= 0.99f && s.carButton is { Interactable: true })
+        && garage.allCarItem.All(s => s is not null
+            && (!s.GameObject.ActiveInHierarchy || (s.Transform.LocalScale.X >= 0.99f && s.carButton is { Interactable: true })))
         && !DesktopAdOverlay.BlocksInput;
 
     IEnumerator WatchVideo()

@@ -50,22 +50,24 @@ public sealed partial class AutoPlayer : Component
         yield return Until(() => GameController._instance?.uiMain is not null, "the garage screen");
         while (sold < cycles && !Failed)
         {
-            if (WashController._instance is not { washStep: WashStep.None } || WashIsStarting())
-                yield return Wash();
-            else yield return TakeACar();
+            yield return Until(() => OrderShowing() is not null || WashUnderWay() || GarageTakesTaps(), "the garage, a wash or an order");
             if (Failed) yield break;
-            if (WashController._instance?.washStep != WashStep.None || WashIsStarting()) continue;
-            if (GameController._instance?.uiOrder is { } order && order.GameObject.ActiveInHierarchy) yield return Sell(order);
+            if (OrderShowing() is { } order) yield return Sell(order);
+            else if (WashUnderWay()) yield return Wash();
+            else yield return TakeACar();
         }
         if (Failed) yield break;
         Log.Info($"Autoplay: done after {sold} sales, money {GameDataUtils.getUnitOnePointString(GameDataUtils.CurrentMoney)}.");
         Application.Quit();
     }
 
-    // The pillar is rising with a car, or the order screen waits for one: a wash is under way.
-    static bool WashIsStarting() =>
-        WashController._instance is { } wash && wash.pillarAni is { } pillar && pillar.IsPlayingClip(BayClips.PillarMove)
-        && GameController._instance?.uiMain is { } garage && !garage.GameObject.ActiveSelf;
+    static UIOrder? OrderShowing() =>
+        GameController._instance?.uiOrder is { } order && order.GameObject.ActiveInHierarchy ? order : null;
+
+    // A car is on the pillar: rising into the bay, or in the foam or the rinse.
+    static bool WashUnderWay() =>
+        WashController._instance is { } wash && (wash.washStep != WashStep.None
+            || (wash.pillarAni is { } pillar && pillar.IsPlayingClip(BayClips.PillarMove) && GameController._instance?.uiMain is { GameObject.ActiveSelf: false }));
 
     /// <summary>Waits until <paramref name="condition"/> holds; past the patience the run fails, naming <paramref name="what"/>.</summary>
     IEnumerator Until(Func<bool> condition, string what, int patience = PatienceFrames)

@@ -7,14 +7,9 @@ public partial class GameController
     public UIMain? uiMain;
     public UIOrder? uiOrder;
 
-    /// <summary>
-    /// The new player's first wash starts by itself and hides the garage until its order is finished. Until the
-    /// wash run can finish a car, a new player starts in the garage like everyone else.
-    /// </summary>
-    static readonly bool FirstWashStartsItself = false;
-
-    /// <summary>True while the new-player guide keeps the garage hidden for the first car's wash.</summary>
-    public static bool GuideHoldsGarage => GameDataUtils.isInNewPlayerGuide && FirstWashStartsItself;
+    /// <summary>True while the new-player guide runs: the first car's wash starts by itself and the garage waits
+    /// for its order to be finished.</summary>
+    public static bool GuideHoldsGarage => GameDataUtils.isInNewPlayerGuide;
 
     public UIMain? GetUIMain() => uiMain;
 

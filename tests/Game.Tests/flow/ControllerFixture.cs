@@ -12,6 +12,7 @@ public class ControllerFixture : EconomyState
     {
         CommonWorkFlow.UIBase.CanvasTemplate.Register();
         new GameObject("Services").AddComponent<DBManager>().StartLoading();
+        GameDataUtils.isInNewPlayerGuide = false;
         Controller = new GameObject("GameController").AddComponent<GameController>();
     }
 

@@ -25,20 +25,28 @@ public class GameFixture : ServicesFixture
 
     public UIMain Garage => Controller.uiMain!;
 
-    /// <summary>Writes a save as the game would at quit: a new player's state changed by <paramref name="edit"/>.</summary>
+    bool saved;
+
+    /// <summary>Writes a save as the game would at quit: a new player's state, past the guide, changed by <paramref name="edit"/>.</summary>
     public void SaveState(Action edit)
     {
+        saved = true;
         var loader = new GameObject("SaveWriter").AddComponent<DBManager>();
         loader.StartLoading();
+        GameDataUtils.isInNewPlayerGuide = false;
         edit();
         loader.SaveData();
         EngineObject.DestroyImmediate(loader.GameObject);
         GameDataUtils.ResetState();
     }
 
-    /// <summary>Loads the game from scene 0 and waits until the main scene runs and the slots have popped in.</summary>
-    public void Open()
+    /// <summary>
+    /// Loads the game from scene 0 and waits until the main scene runs and the slots have popped in. Without a
+    /// save the player is past the guide, unless <paramref name="newPlayer"/> asks for a first start.
+    /// </summary>
+    public void Open(bool newPlayer = false)
     {
+        if (!saved && !newPlayer) SaveState(() => { });
         SceneManager.LoadScene(GameEntry.LoadingScene);
         Assert.True(Host.RunUntil(() => GameController._instance?.uiMain is not null, 400), "the main scene never opened");
         Frames(60);

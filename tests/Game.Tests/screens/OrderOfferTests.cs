@@ -155,6 +155,7 @@ public sealed class OrderOfferTests : OrderTests
         Assert.Equal(2, order.offerCount);
         Assert.Equal("Order 2/3", order.offer!.Text);
         Assert.True(order.soldImageObj!.ActiveSelf);
-        Assert.Equal(["Guide_5:0"], Events("Guide_"));
+        Assert.Equal(["Guide_5:0"], Events("Guide_5"));
+        Assert.Empty(Events("Guide_4"));
     }
 }

@@ -111,8 +111,8 @@ public sealed class OrderSaleTests : OrderTests
     }
 
     [Theory]
-    [InlineData(0, new[] { "Guide_4:0", "Guide_6:0" })]
-    [InlineData(2, new[] { "Guide_5:0", "Guide_5:1", "Guide_4:2", "Guide_6:2" })]
+    [InlineData(0, new[] { "Guide_0", "Guide_4:0", "Guide_6:0" })]
+    [InlineData(2, new[] { "Guide_0", "Guide_5:0", "Guide_5:1", "Guide_4:2", "Guide_6:2" })]
     public void The_guide_counts_the_offers_passed_over_and_ends_saved_with_the_first_sale(int passes, string[] events)
     {
         var order = Open(guide: true);

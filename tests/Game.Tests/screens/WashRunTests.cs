@@ -41,7 +41,8 @@ public sealed class WashRunTests : IDisposable
 
         driver.WaitForGun(WashStep.WaterWash);
         Assert.Equal(0, driver.Sweep(() => driver.Wash.isEnding));
-        game.Frames(100);
+        Assert.True(game.Host.RunUntil(() => game.Controller.uiOrder is { } order && order.GameObject.ActiveSelf, 200), "the order screen never opened");
+        Assert.Equal(0, game.Controller.uiOrder!.carData.ID);
         Assert.Equal(WashStep.None, driver.Wash.washStep);
         Assert.True(ChannelCounter.GetAverageShares().R < 0.05f, "the finish takes the last foam off");
     }

@@ -1,0 +1,59 @@
+using System.Text.Json.Nodes;
+using Game.Tests.Screens;
+using G = GameDataUtils;
+
+namespace Game.Tests.Autoplay;
+
+public sealed class AutoPlayerTests : IDisposable
+{
+    readonly GameFixture game = new();
+
+    public void Dispose() => game.Dispose();
+
+    void Play(int sales)
+    {
+        AutoPlayer.Start(sales);
+        SceneManager.LoadScene(GameEntry.LoadingScene);
+        Assert.True(game.Host.RunUntil(() => game.Host.Runtime.QuitRequested, 60 * 60 * 10), "the autoplay never finished");
+        game.Host.Quit();
+    }
+
+    [Fact]
+    public void A_fresh_player_is_guided_into_the_first_wash_and_three_autoplayed_sales_are_saved_at_quit()
+    {
+        GameRandom.Seed(3);
+        Play(3);
+
+        Assert.False(AutoPlayer.Failed, string.Join("\n", game.LogSink.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message)));
+        Assert.Equal("Guide_0", game.Analytics.Events.First(e => e.StartsWith("Guide_", StringComparison.Ordinal)));
+        var saved = JsonNode.Parse(PlayerPrefs.GetString("UserData"))!.AsObject();
+        Assert.False((bool)saved["isInNewPlayerGuide"]!);
+        Assert.Equal(2, (int)saved["currentWashedCarId"]!);
+        var states = saved["carState"]!.AsArray().Select(n => (int)n!["state"]!).ToArray();
+        Assert.Equal(3, states.Count(s => s == (int)ItemState.sell));
+        var profits = saved["profitJson"]!.AsArray().Select(n => BigInteger.Parse((string)n!["profit"]!)).ToArray();
+        var bands = saved["sellState"]!.AsArray().Select(n => (string)n!["state"]!).ToArray();
+        var soldKeys = Enumerable.Range(0, states.Length).Where(k => states[k] == (int)ItemState.sell).ToArray();
+        Assert.All(soldKeys, k => Assert.NotEqual("00", bands[k]));
+        // The count-up credits whole hundreds: the money is the start plus each profit so truncated.
+        var credited = soldKeys.Aggregate(BigInteger.Zero, (sum, k) => sum + profits[k] / 100 * 100);
+        Assert.Equal((100_000 + credited).ToString(), (string?)saved["CurrentMoney"]);
+        var washes = JsonNode.Parse(PlayerPrefs.GetString("UserWashCarData"))!.AsArray();
+        Assert.Equal(3, washes.Count(w => (bool)w!["washFinish"]!));
+    }
+
+    [Fact]
+    public void An_element_it_cannot_reach_ends_the_run_as_a_failure_with_its_name()
+    {
+        game.SaveState(() =>
+        {
+            G.CurrentMoney = 0;
+            for (int key = 0; key < 6; key++) G.carStateList[key] = ItemState.sell;
+            G.garageData = 1_000_000;
+        });
+        Play(1);
+
+        Assert.True(AutoPlayer.Failed, "no failure");
+        Assert.Equal(1, game.ErrorsContaining("Autoplay failed: no car can be taken and no garage unlocked"));
+    }
+}
