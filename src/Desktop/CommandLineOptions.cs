@@ -39,6 +39,11 @@ public static class CommandLineOptions
             HelpName = "N",
             CustomParser = r => ParseCount(r, "--autoplay"),
         };
+        var shots = new Option<string?>("--shots")
+        {
+            Description = "With --autoplay: save a picture of each moment of the first three sales in DIR.",
+            HelpName = "DIR",
+        };
         var seed = new Option<int?>("--seed")
         {
             Description = "Seed the game's random draws (offers, buyers), so a run can be replayed.",
@@ -48,7 +53,7 @@ public static class CommandLineOptions
 
         var root = new RootCommand("WashAndSell: wash used cars, sell them, unlock garages.")
         {
-            dataDir, window, headless, frames, screenshot, demo, autoplay, seed,
+            dataDir, window, headless, frames, screenshot, demo, autoplay, shots, seed,
         };
         var result = root.Parse(args);
 
@@ -73,6 +78,7 @@ public static class CommandLineOptions
             Screenshot = result.GetValue(screenshot),
             Demo = result.GetValue(demo),
             Autoplay = result.GetValue(autoplay),
+            Shots = result.GetValue(shots),
             Seed = result.GetValue(seed),
         };
         return null;

@@ -92,7 +92,11 @@ public static class DesktopApp
         var demo = options.Demo;
         if (demo is null)
         {
-            if (options.Autoplay is { } cycles) AutoPlayer.Start(cycles);
+            if (options.Autoplay is { } cycles)
+            {
+                AutoPlayer.ShotsFolder = options.Shots;
+                AutoPlayer.Start(cycles);
+            }
             SceneManager.LoadScene(GameEntry.LoadingScene);
             return true;
         }

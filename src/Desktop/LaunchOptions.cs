@@ -10,5 +10,6 @@ public sealed record LaunchOptions
     public string? Screenshot { get; init; }
     public string? Demo { get; init; }
     public int? Autoplay { get; init; }
+    public string? Shots { get; init; }
     public int? Seed { get; init; }
 }

@@ -22,6 +22,7 @@ public sealed class RaylibHost : IGameHost
     IFontMetrics? previousMetrics;
     int framesRun;
     bool screenshotWritten;
+    readonly List<string> captures = new();
     bool disposed;
 
     public RaylibHost(RaylibHostOptions? options = null)
@@ -69,6 +70,9 @@ public sealed class RaylibHost : IGameHost
         ObjectDisposedException.ThrowIf(disposed, this);
         if (HasQuit) return;
         window = RaylibWindow.Open(options, Runtime);
+        // The game asks for a picture during its frame; it is taken once that frame is drawn.
+        var previousWriter = ScreenCapture.Writer;
+        ScreenCapture.Writer = captures.Add;
         previousMetrics = FontMetrics.Current;
         FontMetrics.Current = window.Font.Atlas;
         try
@@ -101,6 +105,7 @@ public sealed class RaylibHost : IGameHost
         }
         finally
         {
+            ScreenCapture.Writer = previousWriter;
             Quit();
             if (options.RememberWindowSize && options.WindowSize is null) window.RememberSize();
             scene?.Dispose();
@@ -121,6 +126,8 @@ public sealed class RaylibHost : IGameHost
             DrawScene?.Invoke();
             if (DrawListSource?.Invoke() is { } list) w.Renderer.Render(list);
             AfterFrame?.Invoke();
+            foreach (var path in captures) Screenshots.Capture(path, w.Viewport, w.FramebufferWidth, w.FramebufferHeight);
+            captures.Clear();
             if (w.TakeScreenshotRequest() && options.DataFolder != null)
                 Screenshots.Capture(Screenshots.StampedPath(options.DataFolder, Clock.Now), w.Viewport, w.FramebufferWidth, w.FramebufferHeight);
             if (final && options.ScreenshotPath != null && !screenshotWritten)

@@ -12,6 +12,13 @@ public static class SceneMaterialProperties
     public const string Dirt = Material.DetailAlbedoProperty;
     public const string PaintMask = Material.PaintMaskProperty;
 
+    /// <summary>The mesh colour the car paint program swaps (alpha 0: none) and what it becomes.</summary>
+    public static (Vector4 Key, Vector4 Paint) RepaintOf(Material? material)
+    {
+        if (material is null || !material.HasVector(Material.PaintKeyProperty)) return default;
+        return (material.GetVector(Material.PaintKeyProperty), material.GetVector(Material.PaintColorProperty));
+    }
+
     /// <summary>Gloss of a material that sets none.</summary>
     public const float DefaultGloss = 0.5f;
 

@@ -96,8 +96,9 @@ public sealed unsafe class SceneRenderer : IDisposable
                 mask = Resolve(material, SceneMaterialProperties.PaintMask);
                 dirt = Resolve(material, SceneMaterialProperties.Dirt);
             }
+            var (paintKey, paintColor) = kind == SceneMaterialKind.Foam ? SceneMaterialProperties.RepaintOf(material) : default;
             var raylibMaterial = shaders.Prepare(kind, SceneMaterialProperties.ColorOf(material), SceneMaterialProperties.GlossOf(material),
-                SceneMaterialProperties.TilingOf(material), main, mask, dirt);
+                SceneMaterialProperties.TilingOf(material), main, mask, dirt, paintKey, paintColor);
             var model = renderer.Transform.LocalToWorldMatrix;
             // Outward faces reach the screen clockwise unless a mirroring scale turns them round.
             var cull = SceneMatrices.FrontFacesClockwise(model) ? 1 : 0;

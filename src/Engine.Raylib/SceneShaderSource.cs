@@ -86,9 +86,14 @@ public static class SceneShaderSource
         uniform sampler2D texture1;
         uniform sampler2D texture2;
         uniform float dirtAmount;
+        uniform vec4 paintKey;
+        uniform vec4 paintColor;
         void main()
         {
-            vec4 base = texture(texture0, mainUv()) * colDiffuse * fragColor;
+            // The model's body comes in its own paint; a car of another colour swaps it (faces are flat-coloured).
+            vec4 tint = fragColor;
+            if (paintKey.a > 0.0 && distance(fragColor.rgb, paintKey.rgb) < 0.02) tint.rgb = paintColor.rgb;
+            vec4 base = texture(texture0, mainUv()) * colDiffuse * tint;
             vec4 dirt = texture(texture2, fragTexCoord);
             float grime = dirt.a * dirtAmount;
             vec3 albedo = mix(base.rgb, dirt.rgb, grime);
@@ -101,7 +106,7 @@ public static class SceneShaderSource
             vec3 n = normalize(fragNormal);
             vec3 painted = shade(albedo, n, shine, 48.0);
             // A little below white, so lit foam does not clip flat and the car keeps its shape under it.
-            vec3 soap = vec3(0.8, 0.82, 0.88) * (0.84 + 0.1 * big + 0.08 * small) + vec3(0.14) * bubbleRim(fragPosition * 2.6);
+            vec3 soap = vec3(0.9, 0.92, 0.96) * (0.86 + 0.08 * big + 0.06 * small) + vec3(0.12) * bubbleRim(fragPosition * 2.6);
             vec3 lather = shade(soap, n, 0.15, 8.0);
             finalColor = vec4(mix(painted, lather, foam), base.a);
         }

@@ -11,7 +11,8 @@ public sealed unsafe class SceneShaders : IDisposable
     {
         public Raylib_cs.Shader Shader;
         public Raylib_cs.Material Material;
-        public int LightDir, LightColor, Sky, Ground, ViewPos, Gloss, DirtAmount, Tiling;
+        public int LightDir, LightColor, Sky, Ground, ViewPos, Gloss, DirtAmount, Tiling, PaintKey, PaintColor;
+        public Vector4 LastPaintKey = new(float.NaN), LastPaintColor = new(float.NaN);
         public float LastGloss = float.NaN;
         public Vector4 LastTiling = new(float.NaN);
         public float LastDirt = float.NaN;
@@ -45,7 +46,7 @@ public sealed unsafe class SceneShaders : IDisposable
         {
             // raylib's default shader still draws the mesh in its colours, unlit.
             Log.Warning($"The {what} 3D shader did not compile; meshes draw unlit.");
-            p.LightDir = p.LightColor = p.Sky = p.Ground = p.ViewPos = p.Gloss = p.DirtAmount = p.Tiling = -1;
+            p.LightDir = p.LightColor = p.Sky = p.Ground = p.ViewPos = p.Gloss = p.DirtAmount = p.Tiling = p.PaintKey = p.PaintColor = -1;
             p.Shader = p.Material.Shader;
             return p;
         }
@@ -59,6 +60,8 @@ public sealed unsafe class SceneShaders : IDisposable
         p.Gloss = RL.GetShaderLocation(shader, "gloss");
         p.DirtAmount = RL.GetShaderLocation(shader, "dirtAmount");
         p.Tiling = RL.GetShaderLocation(shader, SceneShaderSource.MainTilingUniform);
+        p.PaintKey = RL.GetShaderLocation(shader, "paintKey");
+        p.PaintColor = RL.GetShaderLocation(shader, "paintColor");
         return p;
     }
 
@@ -93,7 +96,8 @@ public sealed unsafe class SceneShaders : IDisposable
     /// texture, metalness slot = paint mask as texture1, normal slot = dirt as texture2). Texture ids of 0 bind white.
     /// <paramref name="tiling"/> is the main texture's scale (x, y) and offset (z, w).
     /// </summary>
-    public Raylib_cs.Material Prepare(SceneMaterialKind kind, Color color, float gloss, Vector4 tiling, uint mainTexture, uint mask, uint dirt)
+    public Raylib_cs.Material Prepare(SceneMaterialKind kind, Color color, float gloss, Vector4 tiling, uint mainTexture, uint mask, uint dirt,
+        Vector4 paintKey = default, Vector4 paintColor = default)
     {
         var p = kind == SceneMaterialKind.Foam ? foam : lit;
         var white = Rlgl.GetTextureIdDefault();
@@ -110,6 +114,13 @@ public sealed unsafe class SceneShaders : IDisposable
             {
                 Set(p, p.DirtAmount, dirtAmount);
                 p.LastDirt = dirtAmount;
+            }
+            if (paintKey != p.LastPaintKey || paintColor != p.LastPaintColor)
+            {
+                if (p.PaintKey >= 0) RL.SetShaderValue(p.Shader, p.PaintKey, paintKey, ShaderUniformDataType.Vec4);
+                if (p.PaintColor >= 0) RL.SetShaderValue(p.Shader, p.PaintColor, paintColor, ShaderUniformDataType.Vec4);
+                p.LastPaintKey = paintKey;
+                p.LastPaintColor = paintColor;
             }
         }
         if (gloss != p.LastGloss)

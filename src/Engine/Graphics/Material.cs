@@ -25,6 +25,12 @@ public sealed class Material
     /// <summary>The paint mask a <see cref="PaintableTexture"/> stamps the foam into.</summary>
     public const string PaintMaskProperty = "_PaintMask";
 
+    /// <summary>The car paint program draws the mesh's own paint colour (its alpha above 0 switches this on) …</summary>
+    public const string PaintKeyProperty = "_PaintKey";
+
+    /// <summary>… in this colour instead: one model stands in for cars of every colour.</summary>
+    public const string PaintColorProperty = "_PaintColor";
+
     /// <summary>No tiling: scale (1, 1), offset (0, 0).</summary>
     public static readonly Vector4 NoTiling = new(1f, 1f, 0f, 0f);
 

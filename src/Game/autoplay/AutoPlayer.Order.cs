@@ -14,6 +14,7 @@ public sealed partial class AutoPlayer
         {
             yield return Until(() => OfferTakesTaps(order), "an offer on the order screen");
             if (Failed) yield break;
+            Shot("offer" + order.offerCount);
             bool good = order.level == GoodBand && order.proportion >= 100;
             if (good || order.offerCount >= 3) break;
             int count = order.offerCount;
@@ -27,11 +28,13 @@ public sealed partial class AutoPlayer
         yield return Until(() => order.finishCommonButton is { } finish && finish.GameObject.ActiveInHierarchy && finish.IsInteractable(),
             "the finish button");
         if (Failed) yield break;
+        Shot("sold");
         yield return Tap(order.finishCommonButton!, "the finish button");
         // The sale is over once the car is down and the garage takes taps again.
         yield return Until(() => !order.GameObject.ActiveInHierarchy && GarageTakesTaps() && WashController._instance?.pillarAni is { IsPlaying: false },
             "the garage after the sale");
         if (Failed) yield break;
+        Shot("garage");
         sold++;
         Log.Info($"Autoplay: sale {sold}: car {car.ID}, band {band}, price {Money(price)}, profit {Money(price - car.carPrice)}, money {Money(G.CurrentMoney)}.");
     }
@@ -40,5 +43,6 @@ public sealed partial class AutoPlayer
     static bool OfferTakesTaps(UIOrder order) =>
         order.GameObject.ActiveInHierarchy && order.soldButtonObj is { ActiveInHierarchy: true }
         && order.soldAcceptButton is { } accept && accept.IsInteractable() && accept.GameObject.ActiveInHierarchy
-        && order.orderAnimation is { IsPlaying: false } && !CommonWorkFlow.SDKManager.DesktopAdOverlay.BlocksInput;
+        && order.orderAnimation is { IsPlaying: false } && order.speakAnimation is { IsPlaying: false } speak
+        && speak.Transform.LocalScale.X > 0.99f && !CommonWorkFlow.SDKManager.DesktopAdOverlay.BlocksInput;
 }

@@ -8,17 +8,18 @@ public sealed partial class AutoPlayer
 
     IEnumerator Wash()
     {
-        yield return Step(WashStep.SprayPaint, () => WashController._instance!.washStep != WashStep.SprayPaint, "the foam step");
+        yield return Step(WashStep.SprayPaint, () => WashController._instance!.washStep != WashStep.SprayPaint, "the foam step", "foam", 35f);
         if (Failed) yield break;
-        yield return Step(WashStep.WaterWash, () => WashController._instance!.isEnding, "the rinse");
+        yield return Step(WashStep.WaterWash, () => WashController._instance!.isEnding, "the rinse", "rinse", 50f);
         if (Failed) yield break;
         yield return Until(() => WashController._instance!.washStep == WashStep.None
             && GameController._instance?.uiOrder is { } order && order.GameObject.ActiveInHierarchy, "the order screen");
     }
 
     // Waits for the gun, then holds the button and sweeps the tool over the car until the step is done.
-    IEnumerator Step(WashStep step, Func<bool> done, string what)
+    IEnumerator Step(WashStep step, Func<bool> done, string what, string moment, float shotAtPercent)
     {
+        bool shot = false;
         var wash = WashController._instance!;
         yield return Until(() => wash.washStep == step && wash._washActor is { isCanWash: true } && !DesktopAdOverlay.BlocksInput, "the gun for " + what);
         if (Failed) yield break;
@@ -33,6 +34,12 @@ public sealed partial class AutoPlayer
                 yield break;
             }
             yield return null;
+            bool past = step == WashStep.SprayPaint ? wash.percentage >= shotAtPercent : wash.percentage > 0f && wash.percentage <= shotAtPercent;
+            if (!shot && past)
+            {
+                shot = true;
+                Shot(moment);
+            }
             // Held to one side the tool turns the car, so every side comes round under the spray.
             float t = frame / 60f;
             Pointer.SetPointerPosition(centre + new Vector2(Screen.Width * (0.2f + 0.12f * MathF.Sin(t * 1.3f)), MathF.Sin(t * 3.1f) * Screen.Height * 0.1f));

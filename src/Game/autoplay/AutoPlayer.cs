@@ -24,6 +24,9 @@ public sealed partial class AutoPlayer : Component
     /// <summary>Sales made so far in this run.</summary>
     public int Sold => sold;
 
+    /// <summary>Where the run saves a picture of each moment of its first sales (foam, rinse, offer, sale, garage); none by default.</summary>
+    public static string? ShotsFolder { get; set; }
+
     public static AutoPlayer Start(int cycles)
     {
         Failed = false;
@@ -119,4 +122,12 @@ public sealed partial class AutoPlayer : Component
     }
 
     static string Money(BigInteger amount) => amount.ToString(CultureInfo.InvariantCulture);
+
+    // A picture of this moment of the sale under way, for a person to look at afterwards.
+    void Shot(string moment)
+    {
+        if (ShotsFolder is null || sold >= 3) return;
+        Directory.CreateDirectory(ShotsFolder);
+        ScreenCapture.CaptureScreenshot(Path.Combine(ShotsFolder, $"sale{sold + 1}-{moment}.png"));
+    }
 }

@@ -102,6 +102,7 @@ public partial class WashActor : Component
         {
             material.SetTexture(Material.DetailAlbedoProperty, dirtyTex);
             material.SetFloat(Material.GlossProperty, 1f);
+            if (GameDataUtils.carDataList.TryGetValue(id, out var car)) CarRepaint.Apply(material, carMaterial.Name, car.carIcon);
         }
         carMaterial.GameObject.SetActive(true);
         carMaterial.Enabled = false;
