@@ -24,6 +24,7 @@ public sealed class LocalizedLabel : Component
 
     public void Refresh()
     {
+        if (key.Length == 0) return;
         version = LanguageSwitch.Version;
         if (GetComponent<Label>() is { } label) label.Text = LanguageText.Get(key, fallback);
     }
@@ -31,7 +32,8 @@ public sealed class LocalizedLabel : Component
     protected override void OnEnable()
     {
         LanguageSwitch.Changed += Refresh;
-        if (version != LanguageSwitch.Version) Refresh();
+        // Added while its template is built: the key comes right after.
+        if (key.Length > 0 && version != LanguageSwitch.Version) Refresh();
     }
 
     protected override void OnDisable() => LanguageSwitch.Changed -= Refresh;

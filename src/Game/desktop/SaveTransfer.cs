@@ -11,6 +11,16 @@ public static class SaveTransfer
     /// <summary>The file the settings panel offers, in the data folder.</summary>
     public const string DefaultFileName = "WashAndSell-save.json";
 
+    /// <summary>A typed file name: a full path as it stands, "~/…" in the home folder, anything else in the data folder.</summary>
+    public static string InDataFolder(string typed)
+    {
+        string name = typed.Trim();
+        if (name.Length == 0) name = DefaultFileName;
+        if (name.StartsWith("~/", StringComparison.Ordinal))
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), name[2..]);
+        return Path.IsPathRooted(name) ? name : Path.Combine(DataFolder.Current, name);
+    }
+
     /// <summary>Writes the stored save to <paramref name="path"/>; none on success, else what went wrong.</summary>
     public static SaveFileError? Export(string path)
     {

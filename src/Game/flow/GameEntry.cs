@@ -31,6 +31,7 @@ public static class GameEntry
         GaragePanelTemplate.Register();
         OrderPanelTemplate.Register();
         CarItemTemplate.Register();
+        DesktopFeatures.Register();
         SceneManager.Register(LoadingScene, "Loading", _ => BuildLoadingScene());
         SceneManager.Register(MainScene, "Main", MainSceneBuilder.Build);
     }
@@ -39,6 +40,7 @@ public static class GameEntry
     // the supervisor's start-up loads every table and the save before the loading screen is built.
     static void BuildLoadingScene()
     {
+        DesktopFeatures.BeforeLoading();
         ServicesObject.Create();
         LoadingScreen.Build();
     }

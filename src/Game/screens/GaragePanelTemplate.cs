@@ -46,6 +46,7 @@ public static class GaragePanelTemplate
         Ui.Outlined(number, "", 40);
         Arrow("left", number, 0f, -64f, "arrow_left");
         Arrow("right", number, 1f, 64f, "arrow_right");
+        DesktopHub.AddTopBarButtons(top);
     }
 
     static void Arrow(string name, Transform label, float side, float x, string sprite)
