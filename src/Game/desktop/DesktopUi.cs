@@ -23,11 +23,11 @@ public static class DesktopUi
 
         var card = Ui.Rect(CardName, rect, new Vector2(0.5f, 0.5f), Vector2.Zero, cardSize);
         Ui.Image(card, "panel");
-        var ribbon = Ui.Rect("title", card, Top, new Vector2(0, 6), new Vector2(MathF.Min(cardSize.X - 40, 520), 104));
+        var ribbon = Ui.Rect("title", card, Top, new Vector2(0, 6), new Vector2(MathF.Min(cardSize.X - 200, 440), 104));
         Ui.Image(ribbon, "panel_header").RaycastTarget = false;
         var title = Ui.Fill("Text", ribbon);
-        title.OffsetMin = new Vector2(60, 22);
-        title.OffsetMax = new Vector2(-60, -14);
+        title.OffsetMin = new Vector2(56, 22);
+        title.OffsetMax = new Vector2(-56, -14);
         LocalizedLabel.Attach(Ui.Outlined(title, "", 44), titleKey, titleFallback);
 
         var close = Ui.Rect(CloseName, card, new Vector2(1f, 1f), new Vector2(-18, -18), new Vector2(92, 92));
@@ -81,7 +81,7 @@ public static class DesktopUi
         slider.HandleRect = handle;
         slider.MaxValue = 20f;
         slider.WholeNumbers = true;
-        var value = Ui.Rect("Value", rect, new Vector2(1f, 0.5f), new Vector2(56, 0), new Vector2(92, 50));
+        var value = Ui.Rect("Value", rect, new Vector2(1f, 0.5f), new Vector2(70, 0), new Vector2(92, 50));
         Dark(value, 30, TextAnchor.MiddleRight);
         return slider;
     }

@@ -3,8 +3,8 @@
 /// </summary>
 public static class KeyHelpPanelTemplate
 {
-    public static readonly Vector2 CardSize = new(640, 1010);
-    const float FirstRow = -166f, RowStep = 88f;
+    public static readonly Vector2 CardSize = new(640, 950);
+    const float FirstRow = -150f, RowStep = 88f;
 
     /// <summary>The keys as their caps read, and the language keys of what they do.</summary>
     public static readonly (string Cap, string Key, string Fallback)[] Rows =

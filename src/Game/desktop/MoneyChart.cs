@@ -12,7 +12,6 @@ public sealed class MoneyChart : Graphic
 
     double[] logs = [];
     double low, high;
-    int decadeStep = 1;
     readonly List<(double Log, string Text)> gridLines = new();
     Sprite? dot;
 
@@ -33,10 +32,17 @@ public sealed class MoneyChart : Graphic
             low = Math.Floor(min - 0.5);
             high = low + 2;
         }
-        decadeStep = Math.Max(1, (int)Math.Ceiling((high - low) / MaxGridLines));
+        int decadeStep = Math.Max(1, (int)Math.Ceiling((high - low) / MaxGridLines));
         gridLines.Clear();
         for (double k = low; k <= high + 1e-9; k += decadeStep)
-            gridLines.Add((k, GameDataUtils.getUnitOnePointString(BigInteger.Pow(10, (int)k))));
+        {
+            var power = BigInteger.Pow(10, (int)k);
+            gridLines.Add((k, GameDataUtils.getUnitOnePointString(power)));
+            // Within a single decade, 2× and 5× lines help to read the values.
+            if (high - low > 1 || k >= high) continue;
+            gridLines.Add((k + Math.Log10(2), GameDataUtils.getUnitOnePointString(power * 2)));
+            gridLines.Add((k + Math.Log10(5), GameDataUtils.getUnitOnePointString(power * 5)));
+        }
     }
 
     protected override void OnPopulateDraw(UIDrawBuilder builder)

@@ -7,7 +7,7 @@
 public static class SettingsPanelTemplate
 {
     public static readonly Vector2 CardSize = new(640, 1090);
-    const float FirstRow = -170f, RowStep = 100f;
+    const float FirstRow = -160f, RowStep = 100f;
 
     static float Row(int index) => FirstRow - RowStep * index;
 
@@ -15,9 +15,9 @@ public static class SettingsPanelTemplate
     {
         var card = DesktopUi.Panel(DesktopPanels.Settings, CardSize, "settings_title", "Settings", out var root);
         DesktopUi.RowLabel(card, "musicLabel", Row(0), "settings_music", "Music");
-        DesktopUi.Volume(card, "music", new Vector2(90, Row(0)), 200);
+        DesktopUi.Volume(card, "music", new Vector2(66, Row(0)), 184);
         DesktopUi.RowLabel(card, "soundLabel", Row(1), "settings_sound", "Sound");
-        DesktopUi.Volume(card, "sound", new Vector2(90, Row(1)), 200);
+        DesktopUi.Volume(card, "sound", new Vector2(66, Row(1)), 184);
         DesktopUi.RowLabel(card, "muteLabel", Row(2), "settings_mute", "Mute all");
         DesktopUi.Switch(card, "mute", new Vector2(220, Row(2)));
         DesktopUi.RowLabel(card, "fullscreenLabel", Row(3), "settings_fullscreen", "Fullscreen");

@@ -40,7 +40,7 @@ public sealed class StatisticsPanel : DesktopPanel
         bool drawn = stats.Chart.Count >= 2;
         chart?.GameObject.SetActive(drawn);
         chartEmpty?.SetActive(!drawn);
-        if (chartStart is not null) chartStart.Text = drawn ? GameStatistics.TimeText(0) : "";
+        if (chartStart is not null) chartStart.Text = drawn ? "0" : "";
         if (chartEnd is not null) chartEnd.Text = drawn ? GameStatistics.TimeText(stats.ChartStep * (stats.Chart.Count - 1)) : "";
     }
 

@@ -5,8 +5,8 @@
 /// </summary>
 public static class StatisticsPanelTemplate
 {
-    public static readonly Vector2 CardSize = new(640, 1100);
-    const float FirstRow = -158f, RowStep = 62f;
+    public static readonly Vector2 CardSize = new(640, 1060);
+    const float FirstRow = -140f, RowStep = 62f;
 
     /// <summary>Row names and their texts, in the order shown.</summary>
     public static readonly (string Name, string Key, string Fallback)[] Rows =
