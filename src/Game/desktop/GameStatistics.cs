@@ -57,8 +57,10 @@ public sealed class GameStatistics
     {
         Chart.Add(money);
         if (Chart.Count <= ChartPoints) return;
-        for (int i = 0; i < Chart.Count / 2; i++) Chart[i] = Chart[2 * i];
-        Chart.RemoveRange(Chart.Count / 2, Chart.Count - Chart.Count / 2);
+        // Every other point from the first, so the newest stays when the count is odd (as it is when full).
+        int kept = (Chart.Count + 1) / 2;
+        for (int i = 0; i < kept; i++) Chart[i] = Chart[2 * i];
+        Chart.RemoveRange(kept, Chart.Count - kept);
         ChartStep *= 2f;
     }
 
