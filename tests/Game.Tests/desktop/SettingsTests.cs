@@ -65,6 +65,21 @@ public sealed class SettingsTests : IDisposable
         Assert.True(DesktopSettings.Fullscreen);
     }
 
+    [Fact]
+    public void Paused_because_the_window_lost_the_focus_the_game_says_so_until_it_is_back()
+    {
+        game.Open();
+        DesktopSettings.SetPauseWhenAway(true);
+        var cover = game.Controller.GetComponentInChildren<DesktopOverlay>()!.Transform.Find("paused")!.GameObject;
+        // As the window backend reports it: the focus goes, then the pause.
+        game.Host.SetFocus(false);
+        game.Host.Pause();
+        Assert.True(cover.ActiveSelf);
+        game.Host.SetFocus(true);
+        game.Host.Resume();
+        Assert.False(cover.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(5f, 1, 10f)]
     [InlineData(5f, -1, 3f)]
