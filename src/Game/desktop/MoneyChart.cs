@@ -70,32 +70,14 @@ public sealed class MoneyChart : Graphic
         for (int i = 1; i < logs.Length; i++)
         {
             var next = new Vector2(left + step * i, Y(logs[i], bottom, top));
-            Line(builder, previous, next);
+            DrawShapes.Line(builder, previous, next, LineWidth, LineColor);
             previous = next;
         }
         dot ??= Ui.Sprite("circle_white");
         var last = new Vector2(left + step * (logs.Length - 1), Y(logs[^1], bottom, top));
-        Dot(builder, last, 22f, Color.White);
-        Dot(builder, last, 14f, LineColor);
+        DrawShapes.Dot(builder, dot, last, 22f, Color.White);
+        DrawShapes.Dot(builder, dot, last, 14f, LineColor);
     }
 
     float Y(double log, float bottom, float top) => bottom + (float)((log - low) / (high - low)) * (top - bottom);
-
-    static void Line(UIDrawBuilder builder, Vector2 a, Vector2 b)
-    {
-        var along = b - a;
-        float length = along.Length();
-        if (length < 1e-3f) return;
-        var side = new Vector2(-along.Y, along.X) / length * (LineWidth * 0.5f);
-        // Ends pushed out by half the width, so neighbouring pieces overlap at the bends.
-        var ahead = along / length * (LineWidth * 0.5f);
-        builder.AddQuad(null, default, a - ahead - side, a - ahead + side, b + ahead + side, b + ahead - side, LineColor);
-    }
-
-    void Dot(UIDrawBuilder builder, Vector2 centre, float diameter, Color color)
-    {
-        var half = new Vector2(diameter * 0.5f);
-        if (dot is null) builder.AddRect(null, default, new Rect(centre - half, half * 2f), color);
-        else builder.AddRect(dot.Texture, dot.Region, new Rect(centre - half, half * 2f), color);
-    }
 }
