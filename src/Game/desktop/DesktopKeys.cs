@@ -17,7 +17,7 @@ public sealed class DesktopKeys : Component
 
     protected override void Update()
     {
-        if (DesktopAdOverlay.BlocksInput || Typing()) return;
+        if (!Input.AnyKeyDown || DesktopAdOverlay.BlocksInput || Typing()) return;
         if (Input.GetKeyDown(KeyCode.M)) DesktopHub.ToggleMute();
         var top = TopView();
         if (Input.GetKeyDown(KeyCode.F1)) Help(top);

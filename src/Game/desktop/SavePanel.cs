@@ -62,7 +62,7 @@ public sealed class SavePanel : DesktopPanel
     }
 
     void AskReset() => ConfirmPanel.Ask(
-        ("reset_title", "Reset progress?"), ("reset_text", "All money and cars go"), ("reset_yes", "Reset"), () =>
+        ("reset_title", "Reset progress?"), ("reset_text", "Cars and money are lost"), ("reset_yes", "Reset"), () =>
         {
             SaveTransfer.ResetProgress();
             GameRestart.Run(LanguageText.Get("reset_done", "Progress reset"));

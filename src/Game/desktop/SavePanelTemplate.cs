@@ -20,7 +20,6 @@ public static class SavePanelTemplate
         var input = field.GameObject.AddComponent<InputField>();
         input.TextComponent = text;
         input.CharacterLimit = 260;
-        HoverLift.On(input);
 
         var folder = Ui.Rect("folder", card, top, new Vector2(0, -316), new Vector2(560, 64));
         var where = DesktopUi.Dark(folder, 24, TextAnchor.UpperLeft);
