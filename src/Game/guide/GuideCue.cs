@@ -18,12 +18,15 @@ public sealed class GuideCue
     /// <summary>Warm, so the press shows on the light bay as on the dark mask.</summary>
     static readonly Color PressGlow = new(1f, 0.8f, 0.3f);
 
+    const int TrackDots = 9;
+
     const float FadeSeconds = 0.25f;
     const float SweepSeconds = 1.6f;
     const float TapSeconds = 1.1f;
 
     readonly CanvasGroup group;
     readonly RectTransform hand;
+    readonly RectTransform[] track = new RectTransform[TrackDots];
     readonly RectTransform glow;
     readonly Image glowImage;
     readonly RectTransform plaque;
@@ -48,7 +51,13 @@ public sealed class GuideCue
         Ui.Image(plaque, "panel").RaycastTarget = false;
         title = Dark(Ui.Rect("Title", plaque, new Vector2(0.5f, 1f), new Vector2(0, -44), new Vector2(PlaqueSize.X - 40, 52)), 38, Ui.OutlineInk);
         line = Dark(Ui.Rect("Line", plaque, new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(PlaqueSize.X - 40, 44)), 30, new Color(0.25f, 0.3f, 0.45f));
-        glow = Ui.Rect("Press", root, new Vector2(0.5f), Vector2.Zero, new Vector2(96, 96));
+        // The way a sweep goes, dotted under the hand.
+        for (int i = 0; i < TrackDots; i++)
+        {
+            track[i] = Ui.Rect("Track" + i, root, new Vector2(0.5f), Vector2.Zero, new Vector2(18, 18));
+            Ui.Image(track[i], "circle_white", PressGlow with { A = 0.85f }).RaycastTarget = false;
+        }
+        glow = Ui.Rect("Press", root, new Vector2(0.5f), Vector2.Zero, new Vector2(110, 110));
         glowImage = Ui.Image(glow, "glow", PressGlow with { A = 0f }, ImageType.Simple);
         glowImage.RaycastTarget = false;
         hand = Ui.Rect("Hand", root, new Vector2(0.5f), Vector2.Zero, HandSize);
@@ -69,6 +78,9 @@ public sealed class GuideCue
     public Label Title => title;
 
     public Label Line => line;
+
+    /// <summary>On screen at all, or about to be.</summary>
+    public bool IsActive => shown > 0f || goal > 0f;
 
     /// <summary>Fully faded in.</summary>
     public bool IsShown => shown >= 1f;
@@ -113,6 +125,7 @@ public sealed class GuideCue
         // The plaque pops in as the cue appears.
         float pop = goal > 0f ? Easing.Evaluate(Ease.OutBack, Mathf.Clamp01(time / 0.3f)) : 1f;
         plaque.LocalScale = new Vector3(0.85f + 0.15f * pop, 0.85f + 0.15f * pop, 1f);
+        foreach (var dot in track) dot.GameObject.SetActive(sweeping);
         if (sweeping) Sweep();
         else Tap();
     }
@@ -121,8 +134,10 @@ public sealed class GuideCue
     void Sweep()
     {
         float phase = time * MathF.Tau / SweepSeconds;
-        var at = spot + new Vector2(reach * MathF.Sin(phase), 26f * MathF.Sin(phase * 2f));
-        Place(at, SweepScale * 0.92f, 0.75f);
+        var at = spot + new Vector2(reach * MathF.Sin(phase), 0f);
+        for (int i = 0; i < TrackDots; i++)
+            track[i].AnchoredPosition = spot + new Vector2(reach * (2f * i / (TrackDots - 1) - 1f), 0f);
+        Place(at, SweepScale * 0.92f, 1f);
     }
 
     // Down onto the spot, a press, and up again.

@@ -49,6 +49,10 @@ public sealed partial class GuideOverlay : Component
             if (Step == GuideStep.None) return;
             Build();
         }
+        else if (Step == GuideStep.None && !spotlight.IsActive && !cue.IsActive)
+        {
+            return;
+        }
         switch (Step)
         {
             case GuideStep.Foam:

@@ -33,7 +33,7 @@ public sealed class GuideSpotlight
         this.mask = mask;
         ink = mask.Color with { A = 1f };
         mask.Color = ink with { A = 0f };
-        Release();
+        LetGo();
     }
 
     /// <summary>Some clicks are held back: all of them, or all but those on <see cref="Target"/>.</summary>
@@ -72,8 +72,16 @@ public sealed class GuideSpotlight
         Cut();
     }
 
+    /// <summary>Something of it shows: the darkness, or the clicks it holds back.</summary>
+    public bool IsActive => holding || shown > 0f;
+
     /// <summary>The guided screen has gone: no click is held back and the darkness fades.</summary>
     public void Release()
+    {
+        if (holding) LetGo();
+    }
+
+    void LetGo()
     {
         holding = false;
         target = null;
