@@ -9,6 +9,13 @@ public sealed partial class GuideOverlay
 
     void OrderSpotlight(UIOrder shown)
     {
+        // A screen without its buttons (a damaged template) must not be locked shut.
+        if (shown.soldAcceptButton is null || shown.finishCommonButton is null)
+        {
+            spotlight!.Release();
+            cue!.Hide();
+            return;
+        }
         var target = SpotlightTarget(shown, out bool accept);
         spotlight!.Aim(target);
         if (target?.RectTransform is not { } rect)
