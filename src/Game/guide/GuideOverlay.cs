@@ -31,7 +31,7 @@ public sealed partial class GuideOverlay : Component
     public Vector2 FingertipOnScreen =>
         cue is not null && area is not null ? Flat(area.TransformPoint(new Vector3(cue.FingertipPosition, 0f))) : Vector2.Zero;
 
-    /// <summary>Part of the main scene's set-up.</summary>
+    /// <summary>Made once by the main scene's set-up.</summary>
     public static GuideOverlay Create() => new GameObject("GuideOverlay", typeof(RectTransform)).AddComponent<GuideOverlay>();
 
     protected override void Awake() => Current = this;
