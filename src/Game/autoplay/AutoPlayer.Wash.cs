@@ -23,6 +23,8 @@ public sealed partial class AutoPlayer
         var wash = WashController._instance!;
         yield return Until(() => wash.washStep == step && wash._washActor is { isCanWash: true } && !DesktopAdOverlay.BlocksInput, "the gun for " + what);
         if (Failed) yield break;
+        yield return FollowPointer(step, what, moment);
+        if (Failed) yield break;
         var centre = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
         Pointer.SetPointerPosition(centre);
         Pointer.SetMouseButton(MouseButton.Left, true);

@@ -19,13 +19,17 @@ public sealed class AutoPlayerTests : IDisposable
     }
 
     [Fact]
-    public void A_fresh_player_is_guided_into_the_first_wash_and_three_autoplayed_sales_are_saved_at_quit()
+    public void A_fresh_player_follows_the_guide_through_the_first_sale_and_three_autoplayed_sales_are_saved_at_quit()
     {
         GameRandom.Seed(3);
         Play(3);
 
         Assert.False(AutoPlayer.Failed, string.Join("\n", game.LogSink.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message)));
-        Assert.Equal("Guide_0", game.Analytics.Events.First(e => e.StartsWith("Guide_", StringComparison.Ordinal)));
+        // It followed the guide: the guided offer accepted and finished in the spotlight, then two sales of its own.
+        var guide = game.Analytics.Events.Where(e => e.StartsWith("Guide_", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(["Guide_0", "Guide_1", "Guide_2", "Guide_3", "Guide_4:0", "Guide_6:0"], guide.Take(6));
+        Assert.Equal(1, guide.Count(e => e == "Guide_0"));
+        Assert.Equal(2, guide.Skip(6).Count(e => e.StartsWith("Guide_6:", StringComparison.Ordinal)));
         var saved = JsonNode.Parse(PlayerPrefs.GetString("UserData"))!.AsObject();
         Assert.False((bool)saved["isInNewPlayerGuide"]!);
         Assert.Equal(2, (int)saved["currentWashedCarId"]!);
