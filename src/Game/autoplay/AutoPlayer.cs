@@ -57,6 +57,7 @@ public sealed partial class AutoPlayer : Component
             if (Failed) yield break;
             if (OrderShowing() is { } order) yield return Sell(order);
             else if (WashUnderWay()) yield return Wash();
+            else if (ChestReady()) yield return PlayChest();
             else yield return TakeACar();
         }
         if (Failed) yield break;
@@ -105,11 +106,7 @@ public sealed partial class AutoPlayer : Component
             Fail($"{what} is off the screen at {at}");
             yield break;
         }
-        Pointer.SetPointerPosition(at);
-        Pointer.SetMouseButton(MouseButton.Left, true);
-        yield return null;
-        Pointer.SetMouseButton(MouseButton.Left, false);
-        yield return null;
+        yield return TapAt(at);
     }
 
     void Fail(string why)
