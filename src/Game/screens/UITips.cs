@@ -20,9 +20,6 @@ public class UITips : BaseView
     public long second;
 
     Animation? pop;
-    // Which Init the pending show of the close button belongs to: a panel opened again within the two seconds
-    // still hides its close button for two seconds.
-    int opened;
 
     protected override void Awake()
     {
@@ -40,11 +37,7 @@ public class UITips : BaseView
     {
         SetTimeShow();
         commonButton?.GameObject.SetActive(false);
-        int mine = ++opened;
-        GameController._instance?.mLogicScheduler.Schedule(() =>
-        {
-            if (mine == opened) commonButton?.GameObject.SetActive(true);
-        }, CloseButtonDelay, "");
+        GameController._instance?.mLogicScheduler.Schedule(() => commonButton?.GameObject.SetActive(true), CloseButtonDelay, "");
     }
 
     public override void OnEnter()
