@@ -25,33 +25,30 @@ public static class ChestCanvasTemplate
         scaler.MatchWidthOrHeight = 0.5f;
         var t = root.Transform;
 
-        var title = Ui.Rect("title", t, new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(500, 116));
-        Ui.Image(title, "panel_header").RaycastTarget = false;
-        var titleText = Ui.Fill("Text", title);
-        titleText.OffsetMin = new Vector2(70, 22);
-        titleText.OffsetMax = new Vector2(-70, -14);
-        Ui.Outlined(titleText, "", 46);
+        var middle = new Vector2(0.5f, 0.5f);
+        Plaque(t, "title", "Text", new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(500, 116), "panel_header", null, new Vector4(70, 22, 70, 14), 46);
+        Plaque(t, "goldBG", "goldText", middle, Vector2.Zero, new Vector2(360, 88), "money_plate", null, new Vector4(80, 6, 24, 6), 40).Text = "0";
 
-        var gold = Ui.Rect("goldBG", t, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(360, 88));
-        Ui.Image(gold, "money_plate").RaycastTarget = false;
-        var goldText = Ui.Fill("goldText", gold);
-        goldText.OffsetMin = new Vector2(80, 6);
-        goldText.OffsetMax = new Vector2(-24, -6);
-        Ui.Outlined(goldText, "0", 40);
-
-        var earned = Ui.Rect("earnText", t, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 96));
+        var earned = Ui.Rect("earnText", t, middle, Vector2.Zero, new Vector2(520, 96));
         Ui.Outlined(earned, "", 68, PrizeGold);
         GarageClips.Player(earned.GameObject, GarageClips.Slot());
 
-        var hint = Ui.Rect("hint", t, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(480, 80));
-        Ui.Image(hint, "round_white", HintBack).RaycastTarget = false;
-        var hintText = Ui.Fill("Text", hint);
-        hintText.OffsetMin = new Vector2(24, 4);
-        hintText.OffsetMax = new Vector2(-24, -4);
-        Ui.Outlined(hintText, "", 38);
-        GarageClips.Player(hint.GameObject, GarageClips.Slot());
+        var hint = Plaque(t, "hint", "Text", middle, Vector2.Zero, new Vector2(480, 80), "round_white", HintBack, new Vector4(24, 4, 24, 4), 38);
+        GarageClips.Player(hint.Transform.Parent!.GameObject, GarageClips.Slot());
 
         root.AddComponent<ChestLabels>();
         return canvas;
+    }
+
+    /// <summary>A plaque sprite with an outlined label inset by (left, bottom, right, top); returns the label.</summary>
+    static Label Plaque(Transform parent, string name, string labelName, Vector2 anchor, Vector2 position, Vector2 size,
+        string sprite, Color? tint, Vector4 inset, float fontSize)
+    {
+        var plaque = Ui.Rect(name, parent, anchor, position, size);
+        Ui.Image(plaque, sprite, tint).RaycastTarget = false;
+        var label = Ui.Fill(labelName, plaque);
+        label.OffsetMin = new Vector2(inset.X, inset.Y);
+        label.OffsetMax = new Vector2(-inset.Z, -inset.W);
+        return Ui.Outlined(label, "", fontSize);
     }
 }
