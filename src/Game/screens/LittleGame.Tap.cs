@@ -12,6 +12,7 @@ public partial class LittleGame
     const int TrailsPerWin = 4;
     const float TrailSeconds = 0.5f, TrailGap = 0.3f;
 
+    /// <summary>The pointer ray and its hit of the last accepted tap.</summary>
     public Ray ray;
     public RaycastHit hit;
     public Vector3 hitPos;
@@ -25,12 +26,13 @@ public partial class LittleGame
     protected override void Update()
     {
         if (!isCanOnClick || !WashPointer.Pressed || Camera.Main is not { } camera) return;
-        ray = camera.ScreenPointToRay(WashPointer.Position);
-        if (!Physics.Raycast(ray, out var found, TapReach) || found.Collider is not { } collider || !collider.CompareTag(ChestGame.ColliderTag)) return;
+        var pointer = camera.ScreenPointToRay(WashPointer.Position);
+        if (!Physics.Raycast(pointer, out var found, TapReach) || found.Collider is not { } collider || !collider.CompareTag(ChestGame.ColliderTag)) return;
         var chest = collider.Transform.Parent;
         int index = ChestIndex(chest?.Name);
         if (chest is null || index < 0 || box[index] is not { } animator) return;
 
+        ray = pointer;
         hit = found;
         isCanOnClick = false;
         openBoxIndex = index;
