@@ -59,6 +59,7 @@ public sealed partial class AutoPlayer : Component
             if (Failed) yield break;
             if (OrderShowing() is { } order) yield return Sell(order);
             else if (WashUnderWay()) yield return Wash();
+            else if (ChestReady()) yield return PlayChest();
             else yield return TakeACar();
         }
         if (Failed) yield break;

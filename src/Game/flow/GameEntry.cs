@@ -30,6 +30,7 @@ public static class GameEntry
         WashBay.Register();
         GaragePanelTemplate.Register();
         OrderPanelTemplate.Register();
+        TipsPanelTemplate.Register();
         CarItemTemplate.Register();
         SceneManager.Register(LoadingScene, "Loading", _ => BuildLoadingScene());
         SceneManager.Register(MainScene, "Main", MainSceneBuilder.Build);
