@@ -7,17 +7,19 @@ namespace Engine.Tests.Painting;
 /// changes and dirty rows, and counts equal to a recount, over random mixes of adding and removing paint.</summary>
 public class StampEquivalenceTests : HostedTest
 {
-    public static TheoryData<string, int> Cases => new()
+    // Eight texels at a time, and one by one as on machines without wide vectors.
+    public static TheoryData<string, int, bool> Cases => new()
     {
-        { "box", 1 },
-        { "box", 2 },
-        { "ball", 3 },
-        { "ball", 4 },
+        { "box", 1, true },
+        { "box", 2, false },
+        { "ball", 3, true },
+        { "ball", 4, true },
+        { "ball", 5, false },
     };
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Random_stamps_paint_exactly_what_the_plain_stamp_paints(string model, int seed)
+    public void Random_stamps_paint_exactly_what_the_plain_stamp_paints(string model, int seed, bool wide)
     {
         var p = model == "box" ? PaintFixture.Box(size: 80) : PaintFixture.Ball(size: 96);
         var random = new Random(seed);
@@ -33,7 +35,7 @@ public class StampEquivalenceTests : HostedTest
             var (changed, rows) = ReferenceStamp.Apply(p, stamp, expected);
             p.Texture.TakeDirtyRows();
 
-            Assert.Equal(changed, p.Stamp(stamp));
+            Assert.Equal(changed, p.Stamp(stamp, wide));
             var pixels = p.Texture.Pixels;
             if (!pixels.AsSpan().SequenceEqual(expected))
             {
