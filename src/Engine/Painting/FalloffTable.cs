@@ -11,9 +11,9 @@ namespace Engine;
 /// </summary>
 internal sealed class FalloffTable
 {
-    public const int Steps = 1 << 12;
+    public const int Steps = 1 << 14;
     const float Margin = 1f / (1 << 18);
-    const int MaxTables = 8;
+    const int MaxTables = 4;
 
     static readonly object gate = new();
     static FalloffTable[] tables = [];
@@ -26,7 +26,7 @@ internal sealed class FalloffTable
     // Per step i, the falloff's lowest and highest value over d² in [i, i + 1) / Steps.
     readonly float[] bounds;
 
-    FalloffTable(float hardness)
+    internal FalloffTable(float hardness)
     {
         Hardness = hardness;
         var power = new float[Steps + 1];

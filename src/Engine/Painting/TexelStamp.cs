@@ -19,6 +19,7 @@ internal ref struct TexelStamp
     readonly TexelGrid grid;
     readonly Span<uint> pixels;
     readonly Matrix4x4 toBrush;
+    readonly BrushSpace space;
     readonly TexelBlend blend;
     readonly float hardness;
     readonly bool linear;
@@ -40,6 +41,7 @@ internal ref struct TexelStamp
         this.grid = grid;
         this.pixels = MemoryMarshal.Cast<Color32, uint>(pixels.AsSpan());
         toBrush = localToBrush;
+        space = new BrushSpace(localToBrush);
         blend = new TexelBlend(stamp);
         hardness = MathF.Max(stamp.Hardness, 1e-3f);
         linear = hardness == 1f;
@@ -86,7 +88,7 @@ internal ref struct TexelStamp
             }
             return;
         }
-        var space = new BrushSpace(toBrush);
+        var space = this.space;
         ReadOnlySpan<float> xs = grid.X, ys = grid.Y, zs = grid.Z;
         // Lanes go through memory once, one vector store each, to be written out one texel at a time.
         Span<uint> spill = stackalloc uint[2 * Lanes];

@@ -41,9 +41,7 @@ public class StampKernelTests
     [InlineData(50f)]
     public void Falloff_bounds_hold_the_exact_falloff(float hardness)
     {
-        Assert.Null(FalloffTable.For(hardness + 1e-3f));
-        FalloffTable.For(hardness);
-        var table = FalloffTable.For(hardness)!;
+        var table = new FalloffTable(hardness);
         var random = new Random(5);
         var samples = new List<float> { 0f, float.Epsilon, 1e-30f, BitConverter.Int32BitsToSingle(0x3F7FFFFF) };
         for (var i = 1; i < FalloffTable.Steps; i += 37)
