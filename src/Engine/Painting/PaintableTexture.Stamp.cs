@@ -25,7 +25,7 @@ public partial class PaintableTexture
         var grid = map!.Grid;
         if (!grid.Range(centre - extent, centre + extent, out var x0, out var y0, out var z0, out var x1, out var y1, out var z1)) return 0;
 
-        var walk = new TexelStamp(grid, texture!.Pixels, localToBrush, stamp, threshold, wide);
+        var walk = new TexelStamp(grid, texture!.Pixels, slotTexels, localToBrush, stamp, threshold, wide);
         if (!walk.CanChange) return 0;
         var cellStart = grid.CellStart;
         for (var z = z0; z <= z1; z++)

@@ -13,7 +13,7 @@ internal sealed class TexelGrid
     const int MaxCellsPerAxis = 256;
 
     /// <summary>Extra zero entries after the last slot of <see cref="Texel"/>, <see cref="X"/>, <see cref="Y"/> and
-    /// <see cref="Z"/>, so a vector load that starts at any slot stays inside the arrays.</summary>
+    /// <see cref="Z"/> (and of any array by slot), so a vector load that starts at any slot stays inside.</summary>
     public const int Slack = 16;
 
     public readonly Vector3 Origin;
@@ -26,6 +26,9 @@ internal sealed class TexelGrid
     public readonly int[] Texel;
 
     public readonly float[] X, Y, Z;
+
+    /// <summary>Positioned texels (slots in use); the arrays are <see cref="Slack"/> longer.</summary>
+    public readonly int Count;
 
     public TexelGrid(Vector3[] positions, TexelKind[] kinds)
     {
@@ -63,6 +66,7 @@ internal sealed class TexelGrid
         }
         for (var c = 0; c < NX * NY * NZ; c++) CellStart[c + 1] += CellStart[c];
         var fill = (int[])CellStart.Clone();
+        Count = count;
         Texel = new int[count + Slack];
         X = new float[count + Slack];
         Y = new float[count + Slack];

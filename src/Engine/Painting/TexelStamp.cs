@@ -18,6 +18,9 @@ internal ref struct TexelStamp
 
     readonly TexelGrid grid;
     readonly Span<uint> pixels;
+
+    // The same texels by grid slot: eight neighbouring slots are read and written as one vector.
+    readonly Span<uint> slots;
     readonly Matrix4x4 toBrush;
     readonly BrushSpace space;
     readonly TexelBlend blend;
@@ -36,10 +39,11 @@ internal ref struct TexelStamp
     // Per channel: painted texels lost minus gained (a painted lane is −1).
     Vector256<int> lostR, lostG, lostB, lostA;
 
-    public TexelStamp(TexelGrid grid, Color32[] pixels, in Matrix4x4 localToBrush, in BrushStamp stamp, byte threshold, bool wide)
+    public TexelStamp(TexelGrid grid, Color32[] pixels, uint[] slotTexels, in Matrix4x4 localToBrush, in BrushStamp stamp, byte threshold, bool wide)
     {
         this.grid = grid;
         this.pixels = MemoryMarshal.Cast<Color32, uint>(pixels.AsSpan());
+        slots = slotTexels;
         toBrush = localToBrush;
         space = new BrushSpace(localToBrush);
         blend = new TexelBlend(stamp);
@@ -90,41 +94,33 @@ internal ref struct TexelStamp
         }
         var space = this.space;
         ReadOnlySpan<float> xs = grid.X, ys = grid.Y, zs = grid.Z;
+        var settled = Vector256.Create(blend.SettledTexel);
         // Lanes go through memory once, one vector store each, to be written out one texel at a time.
         Span<uint> spill = stackalloc uint[2 * Lanes];
         for (var k = begin; k < end; k += Lanes)
         {
             // The slack after the last slot keeps these loads inside the arrays; lanes past the run are masked off.
-            var x = Vector256.Create(xs.Slice(k, Lanes));
-            var y = Vector256.Create(ys.Slice(k, Lanes));
-            var z = Vector256.Create(zs.Slice(k, Lanes));
-            var d2 = space.DistanceSquared(x, y, z);
-            var inside = Vector256.LessThan(d2, Vector256<float>.One);
+            var d2 = space.DistanceSquared(Vector256.Create(xs.Slice(k, Lanes)), Vector256.Create(ys.Slice(k, Lanes)), Vector256.Create(zs.Slice(k, Lanes)));
+            var inside = Vector256.LessThan(d2, Vector256<float>.One).AsUInt32();
             var left = end - k;
-            if (left < Lanes) inside &= Vector256.LessThan(LaneNumbers, Vector256.Create(left)).AsSingle();
-            if (inside != Vector256<float>.Zero) PaintLanes(k, inside.AsInt32(), d2, spill);
+            if (left < Lanes) inside &= Vector256.LessThan(LaneNumbers, Vector256.Create(left)).AsUInt32();
+            if (inside == Vector256<uint>.Zero) continue;
+            // Lanes outside the brush read as settled, so they drop out with the texels this brush cannot change.
+            var old = Vector256.Create(slots.Slice(k, Lanes));
+            var seen = Vector256.ConditionalSelect(inside, old, settled);
+            var work = blend.Unsettled(seen);
+            if (work != 0) PaintLanes(k, work, d2, old, seen, spill);
         }
     }
 
     static Vector256<int> LaneNumbers => Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
 
-    /// <summary>Blends the texels of slots k .. k + 7 whose lane is set in <paramref name="inside"/>.</summary>
+    /// <summary>Blends the texels of slots k .. k + 7 whose bit is set in <paramref name="work"/>; <paramref name="old"/>
+    /// holds their texels, <paramref name="seen"/> the same with the other lanes settled.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    void PaintLanes(int k, Vector256<int> inside, Vector256<float> d2, scoped Span<uint> spill)
+    void PaintLanes(int k, uint work, Vector256<float> d2, Vector256<uint> old, Vector256<uint> seen, scoped Span<uint> spill)
     {
-        var entries = Vector256.Create(grid.Texel.AsSpan(k, Lanes));
-        var index = entries ^ (entries >> 31);
-        // Every lane reads a real texel (slack slots point at texel 0); lanes outside the brush then read as
-        // settled, so they drop out with those this brush cannot change.
-        var p = pixels;
-        var read = Vector256.Create(
-            p[index.GetElement(0)], p[index.GetElement(1)], p[index.GetElement(2)], p[index.GetElement(3)],
-            p[index.GetElement(4)], p[index.GetElement(5)], p[index.GetElement(6)], p[index.GetElement(7)]);
-        var old = Vector256.ConditionalSelect(inside.AsUInt32(), read, Vector256.Create(blend.SettledTexel));
-        var work = blend.Unsettled(old);
-        if (work == 0) return;
-
-        var from = TexelLanes.Unpack(old);
+        var from = TexelLanes.Unpack(seen);
         TexelLanes now;
         if (linear) now = blend.Apply(from, Vector256<float>.One - Vector256.Sqrt(d2));
         else if (table is null) now = blend.Apply(from, ExactLanes(d2, work, Vector256<float>.Zero));
@@ -137,16 +133,19 @@ internal ref struct TexelStamp
         }
 
         var packed = now.Pack();
-        var movedLanes = ~Vector256.Equals(packed, old) & Vector256.Equals(Vector256.Create(work) & LaneBits, LaneBits);
+        var movedLanes = ~Vector256.Equals(packed, seen) & Vector256.Equals(Vector256.Create(work) & LaneBits, LaneBits);
         var moved = movedLanes.ExtractMostSignificantBits();
         if (moved == 0) return;
         changed += BitOperations.PopCount(moved);
+        Vector256.ConditionalSelect(movedLanes, packed, old).CopyTo(slots.Slice(k, Lanes));
+        var entries = Vector256.Create(grid.Texel.AsSpan(k, Lanes));
+        var index = entries ^ (entries >> 31);
         index.AsUInt32().CopyTo(spill);
         packed.CopyTo(spill[Lanes..]);
         for (var bits = moved; bits != 0; bits &= bits - 1)
         {
             var lane = BitOperations.TrailingZeroCount(bits);
-            p[(int)spill[lane]] = spill[Lanes + lane];
+            pixels[(int)spill[lane]] = spill[Lanes + lane];
         }
         var movedIndex = movedLanes.AsInt32();
         first = Vector256.Min(first, Vector256.ConditionalSelect(movedIndex, index, Vector256.Create(int.MaxValue)));
@@ -184,9 +183,7 @@ internal ref struct TexelStamp
     /// <summary>One texel at a time, for machines without wide vectors.</summary>
     void PaintOne(int k, float d2)
     {
-        var entry = grid.Texel[k];
-        var texel = TexelGrid.IndexOf(entry);
-        var old = pixels[texel];
+        var old = slots[k];
         if (blend.Settled(old)) return;
         var from = TexelBlend.Unpack(old);
         Vector128<float> now;
@@ -198,6 +195,9 @@ internal ref struct TexelStamp
         }
         var packed = TexelBlend.Pack(now);
         if (packed == old) return;
+        var entry = grid.Texel[k];
+        var texel = TexelGrid.IndexOf(entry);
+        slots[k] = packed;
         pixels[texel] = packed;
         changed++;
         first = first.WithElement(0, Math.Min(first.GetElement(0), texel));

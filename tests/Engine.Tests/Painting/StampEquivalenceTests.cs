@@ -29,7 +29,13 @@ public class StampEquivalenceTests : HostedTest
         var reach = p.WorldBounds.Extents.Length();
         for (var i = 0; i < 700; i++)
         {
-            if (i % 150 == 149) p.Clear(new Color32((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256)));
+            if (i % 150 == 149) p.Clear(RandomTexel(random));
+            if (i % 150 == 74)
+            {
+                // Pixels written straight into the mask, then announced.
+                for (var t = 0; t < p.Texture!.Pixels.Length; t += 1 + random.Next(4)) p.Texture.Pixels[t] = RandomTexel(random);
+                p.ResyncCounts();
+            }
             var stamp = RandomStamp(random, centre, reach, hardnesses);
             var expected = (Color32[])p.Texture!.Pixels.Clone();
             var (changed, rows) = ReferenceStamp.Apply(p, stamp, expected);
@@ -46,6 +52,31 @@ public class StampEquivalenceTests : HostedTest
             Assert.Equal(p.Recount(), (p.PaintedCount(0), p.PaintedCount(1), p.PaintedCount(2), p.PaintedCount(3)));
         }
     }
+
+    [Fact]
+    public void A_copy_and_its_original_each_paint_exactly_what_the_plain_stamp_paints()
+    {
+        var original = PaintFixture.Ball();
+        var random = new Random(8);
+        float[] hardnesses = [0.5f, 2f];
+        var reach = original.WorldBounds.Extents.Length();
+        for (var i = 0; i < 40; i++) original.Stamp(RandomStamp(random, original.Transform.Position, reach, hardnesses));
+        var copy = EngineObject.Instantiate(original.GameObject).GetComponent<PaintableTexture>()!;
+        foreach (var p in new[] { copy, original, copy })
+        {
+            for (var i = 0; i < 60; i++)
+            {
+                var stamp = RandomStamp(random, p.Transform.Position, reach, hardnesses);
+                var expected = (Color32[])p.Texture!.Pixels.Clone();
+                ReferenceStamp.Apply(p, stamp, expected);
+                p.Stamp(stamp);
+                Assert.Equal(expected, p.Texture.Pixels);
+            }
+            Assert.Equal(p.Recount(), (p.PaintedCount(0), p.PaintedCount(1), p.PaintedCount(2), p.PaintedCount(3)));
+        }
+    }
+
+    static Color32 RandomTexel(Random random) => new((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256));
 
     static BrushStamp RandomStamp(Random random, Vector3 centre, float reach, float[] hardnesses)
     {
