@@ -11,32 +11,28 @@ namespace Engine;
 /// </summary>
 internal readonly struct BrushSpace
 {
-    readonly Vector256<float> m11, m12, m13, m21, m22, m23, m31, m32, m33, m41, m42, m43;
+    // The matrix's rows (their first three columns), each spread over eight lanes.
+    readonly (Vector256<float> X, Vector256<float> Y, Vector256<float> Z) row1, row2, row3, row4;
 
     public BrushSpace(in Matrix4x4 m)
     {
-        m11 = Vector256.Create(m.M11);
-        m12 = Vector256.Create(m.M12);
-        m13 = Vector256.Create(m.M13);
-        m21 = Vector256.Create(m.M21);
-        m22 = Vector256.Create(m.M22);
-        m23 = Vector256.Create(m.M23);
-        m31 = Vector256.Create(m.M31);
-        m32 = Vector256.Create(m.M32);
-        m33 = Vector256.Create(m.M33);
-        m41 = Vector256.Create(m.M41);
-        m42 = Vector256.Create(m.M42);
-        m43 = Vector256.Create(m.M43);
+        row1 = Spread(m.M11, m.M12, m.M13);
+        row2 = Spread(m.M21, m.M22, m.M23);
+        row3 = Spread(m.M31, m.M32, m.M33);
+        row4 = Spread(m.M41, m.M42, m.M43);
     }
+
+    static (Vector256<float>, Vector256<float>, Vector256<float>) Spread(float x, float y, float z) =>
+        (Vector256.Create(x), Vector256.Create(y), Vector256.Create(z));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vector256<float> DistanceSquared(Vector256<float> x, Vector256<float> y, Vector256<float> z)
     {
         // Transform's order: x·row 1, then y·row 2 and z·row 3 fused where the machine fuses, then row 4; the
         // length adds x² and y² before z².
-        var qx = Vector256.MultiplyAddEstimate(m31, z, Vector256.MultiplyAddEstimate(m21, y, m11 * x)) + m41;
-        var qy = Vector256.MultiplyAddEstimate(m32, z, Vector256.MultiplyAddEstimate(m22, y, m12 * x)) + m42;
-        var qz = Vector256.MultiplyAddEstimate(m33, z, Vector256.MultiplyAddEstimate(m23, y, m13 * x)) + m43;
+        var qx = Vector256.MultiplyAddEstimate(row3.X, z, Vector256.MultiplyAddEstimate(row2.X, y, row1.X * x)) + row4.X;
+        var qy = Vector256.MultiplyAddEstimate(row3.Y, z, Vector256.MultiplyAddEstimate(row2.Y, y, row1.Y * x)) + row4.Y;
+        var qz = Vector256.MultiplyAddEstimate(row3.Z, z, Vector256.MultiplyAddEstimate(row2.Z, y, row1.Z * x)) + row4.Z;
         return qx * qx + qy * qy + qz * qz;
     }
 }
