@@ -63,11 +63,16 @@ static class WashSpray
 
         start.CopyTo(paintable.Texture.Pixels, 0);
         paintable.ResyncCounts();
+        long changed = 0;
         var replay = Stopwatch.StartNew();
-        foreach (var (point, rotation) in kept) brush.HandleHitPoint(point, rotation, handler.Pressure);
+        foreach (var (point, rotation) in kept) changed += brush.HandleHitPoint(point, rotation, handler.Pressure);
         var stampNanos = replay.Elapsed.TotalNanoseconds;
         if (!paintable.Texture.Pixels.AsSpan().SequenceEqual(end)) throw new InvalidOperationException("the replayed stamps painted something else");
-        return new Phase(brush, steps, frames, casts, kept.Length, stampNanos, coverage);
+        // What a stamp looks at (a sample of them; the count does not depend on the paint).
+        var sample = kept.Take(200).ToArray();
+        var radius = brush.Radius + brush.RadiusPressure * handler.Pressure;
+        var inside = sample.Average(h => Baselines.TexelsInside(paintable, brush.MakeStamp(h.Point, h.Rotation, handler.Pressure, radius, brush.BlendMode)));
+        return new Phase(brush, steps, frames, casts, kept.Length, stampNanos, coverage, inside, changed / (double)Math.Max(kept.Length, 1));
     }
 
     /// <summary>From 4.5 m to the side and 2.5 m up, the aim sweeps along the car and across it; nanoseconds per frame, sorted.</summary>
@@ -105,10 +110,11 @@ static class WashSpray
         Console.WriteLine($"wash {name} spray (brush radius {p.Brush.Radius}, hardness {p.Brush.Hardness}, {p.Brush.BlendMode}; red share after {p.Coverage:P0}): " +
             $"frame mean {frame / 1e3:F1} µs, p99 {Percentile(p.Frames, 99) / 1e3:F1} µs, 16.7 ms / mean {16.7e6 / frame:F0}×; " +
             $"particle step alone {step / 1e3:F1} µs ({castsPerFrame:F0} casts, {step / castsPerFrame:F0} ns each with the step); " +
-            $"{stampsPerFrame:F1} stamps a frame, {stamp / 1e3:F1} µs each replayed alone");
+            $"{stampsPerFrame:F1} stamps a frame, {stamp / 1e3:F1} µs each replayed alone ({p.Inside:F0} texels inside, {p.Changed:F0} changed)");
     }
 
     static double Percentile(double[] sorted, double percent) => sorted[Math.Clamp((int)Math.Ceiling(percent / 100 * sorted.Length) - 1, 0, sorted.Length - 1)];
 
-    sealed record Phase(PaintSphere Brush, double[] Steps, double[] Frames, long Casts, int Stamps, double StampNanos, float Coverage);
+    sealed record Phase(PaintSphere Brush, double[] Steps, double[] Frames, long Casts, int Stamps, double StampNanos, float Coverage,
+        double Inside, double Changed);
 }
