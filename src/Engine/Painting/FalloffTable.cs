@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 
 namespace Engine;
@@ -71,6 +72,7 @@ internal sealed class FalloffTable
     }
 
     /// <summary>The same for eight squared distances; lanes at 1 or beyond (or not numbers) get some step's bounds.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public (Vector256<float> Low, Vector256<float> High) Falloff(Vector256<float> distanceSquared)
     {
         var step = Vector256.Min(Vector256.ConvertToUInt32Native(distanceSquared * Steps), Vector256.Create((uint)Steps - 1));

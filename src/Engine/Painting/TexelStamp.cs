@@ -81,6 +81,9 @@ internal ref struct TexelStamp
     }
 
     /// <summary>Stamps the grid's slots [<paramref name="begin"/>, <paramref name="end"/>).</summary>
+    // Compiled optimised at once: a game's first wash runs while much else is still being compiled, which keeps
+    // the usual tiering from reaching these loops for many seconds.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Run(int begin, int end)
     {
         if (!wide)
@@ -117,7 +120,7 @@ internal ref struct TexelStamp
 
     /// <summary>Blends the texels of slots k .. k + 7 whose bit is set in <paramref name="work"/>; <paramref name="old"/>
     /// holds their texels, <paramref name="seen"/> the same with the other lanes settled.</summary>
-    [MethodImpl(MethodImplOptions.NoInlining)]
+    [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.AggressiveOptimization)]
     void PaintLanes(int k, uint work, Vector256<float> d2, Vector256<uint> old, Vector256<uint> seen, scoped Span<uint> spill)
     {
         var from = TexelLanes.Unpack(seen);
@@ -181,6 +184,7 @@ internal ref struct TexelStamp
     readonly float Exact(float distanceSquared) => 1f - MathF.Pow(MathF.Sqrt(distanceSquared), hardness);
 
     /// <summary>One texel at a time, for machines without wide vectors.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void PaintOne(int k, float d2)
     {
         var old = slots[k];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -29,6 +30,8 @@ internal sealed class ColliderSet
     }
 
     /// <summary>The first hit on the segment from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    // Optimised at once, as the stamps' loops are: a first wash would otherwise cast through unoptimised code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Linecast(Vector3 from, Vector3 to, out RaycastHit hit)
     {
         hit = default;
