@@ -7,7 +7,7 @@ namespace Bench.Wash;
 /// <summary>
 /// The wash guns' own sprays and brushes (foam on, then water off) sweeping over a car, timed per frame. Each
 /// phase runs three times from the same start: the particle step alone (hits kept, nothing painted), the full
-/// frame (step and stamps), and the kept stamps replayed alone.
+/// frame (step and stamps), and the kept stamps replayed alone; then the finishing stamp over the whole car.
 /// </summary>
 static class WashSpray
 {
@@ -72,7 +72,11 @@ static class WashSpray
         var sample = kept.Take(200).ToArray();
         var radius = brush.Radius + brush.RadiusPressure * handler.Pressure;
         var inside = sample.Average(h => Baselines.TexelsInside(paintable, brush.MakeStamp(h.Point, h.Rotation, handler.Pressure, radius, brush.BlendMode)));
-        return new Phase(brush, steps, frames, casts, kept.Length, stampNanos, coverage, inside, changed / (double)Math.Max(kept.Length, 1));
+        // The wash ends each step with one stamp over the whole car at the last hit.
+        var finish = Stopwatch.StartNew();
+        brush.SprayOrWashEnd(brush.BlendMode);
+        var finishNanos = finish.Elapsed.TotalNanoseconds;
+        return new Phase(brush, steps, frames, casts, kept.Length, stampNanos, coverage, inside, changed / (double)Math.Max(kept.Length, 1), finishNanos);
     }
 
     /// <summary>From 4.5 m to the side and 2.5 m up, the aim sweeps along the car and across it; nanoseconds per frame, sorted.</summary>
@@ -110,11 +114,11 @@ static class WashSpray
         Console.WriteLine($"wash {name} spray (brush radius {p.Brush.Radius}, hardness {p.Brush.Hardness}, {p.Brush.BlendMode}; red share after {p.Coverage:P0}): " +
             $"frame mean {frame / 1e3:F1} µs, p99 {Percentile(p.Frames, 99) / 1e3:F1} µs, 16.7 ms / mean {16.7e6 / frame:F0}×; " +
             $"particle step alone {step / 1e3:F1} µs ({castsPerFrame:F0} casts, {step / castsPerFrame:F0} ns each with the step); " +
-            $"{stampsPerFrame:F1} stamps a frame, {stamp / 1e3:F1} µs each replayed alone ({p.Inside:F0} texels inside, {p.Changed:F0} changed)");
+            $"{stampsPerFrame:F1} stamps a frame, {stamp / 1e3:F1} µs each replayed alone ({p.Inside:F0} texels inside, {p.Changed:F0} changed); finishing stamp {p.FinishNanos / 1e6:F2} ms");
     }
 
     static double Percentile(double[] sorted, double percent) => sorted[Math.Clamp((int)Math.Ceiling(percent / 100 * sorted.Length) - 1, 0, sorted.Length - 1)];
 
     sealed record Phase(PaintSphere Brush, double[] Steps, double[] Frames, long Casts, int Stamps, double StampNanos, float Coverage,
-        double Inside, double Changed);
+        double Inside, double Changed, double FinishNanos);
 }
