@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -58,10 +59,12 @@ public static class Physics
         return found;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static bool OnLayers(Collider c, int layerMask) => (layerMask & (1 << (c.GameObject.Layer & 31))) != 0;
 
     /// <summary>One collider of a cast (its world box given): when it is hit nearer than <paramref name="best"/>,
     /// the hit goes to <paramref name="hit"/> and its distance to <paramref name="best"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static bool CastOne(Collider c, Vector3 min, Vector3 max, Vector3 origin, Vector3 direction, Vector3 invD,
         ref float best, ref RaycastHit candidate, ref RaycastHit hit)
     {
