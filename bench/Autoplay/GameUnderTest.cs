@@ -14,18 +14,22 @@ static class GameUnderTest
         GameEntry.Register();
     }
 
+    /// <summary>The washes before the measured one warm the code up (the JIT settles over the first).</summary>
+    public const int Sales = 3;
+
     public static void Start()
     {
-        AutoPlayer.Start(1);
+        AutoPlayer.Start(Sales);
         SceneManager.LoadScene(GameEntry.LoadingScene);
     }
 
-    /// <summary>The autoplay holds the gun on the car: a frame of real spraying.</summary>
+    /// <summary>The autoplay holds the gun on the car of the last sale: a frame of real spraying.</summary>
     public static bool Spraying =>
-        WashController._instance is { } wash && wash._washActor is { isCanWash: true }
+        AutoPlayer.Current is { Sold: Sales - 1 }
+        && WashController._instance is { } wash && wash._washActor is { isCanWash: true }
         && wash.washStep is WashStep.SprayPaint or WashStep.WaterWash && Input.GetMouseButton(0);
 
-    /// <summary>The wash is over (or the run stopped).</summary>
+    /// <summary>The measured wash is over (or the run stopped).</summary>
     public static bool Done(bool sprayedOnce) =>
         Application.QuitRequested || AutoPlayer.Failed || (sprayedOnce && WashController._instance is { washStep: WashStep.None });
 }

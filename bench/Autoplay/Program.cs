@@ -2,7 +2,7 @@ using System.Diagnostics;
 using Bench.Autoplay;
 using Engine;
 
-// The real wash, played by the autoplay: the cost of one logic frame of the whole game while it sprays,
+// The real wash, played by the autoplay (the third car, once the code has warmed up): the cost of one logic frame of the whole game while it sprays,
 // headless, against the 16.7 ms frame budget; and under a virtual screen the window's frame time while it
 // sprays at 720 × 1280 against an empty frame of the same window. The window runs in a child process, so each
 // measurement starts from a fresh game.

@@ -29,6 +29,31 @@ static class Baselines
         return changed;
     }
 
+    /// <summary>Positioned texels of the map inside <paramref name="stamp"/> (what a stamp looks at, changed or not).</summary>
+    public static int TexelsInside(PaintableTexture paintable, in BrushStamp stamp)
+    {
+        var map = paintable.Map!;
+        stamp.TryGetWorldToBrush(out var worldToBrush);
+        var localToBrush = paintable.Transform.LocalToWorldMatrix * worldToBrush;
+        var inside = 0;
+        for (var t = 0; t < map.Kinds.Length; t++)
+            if (map.Kinds[t] != TexelKind.Empty && Vector3.Transform(map.Positions[t], localToBrush).LengthSquared() < 1f) inside++;
+        return inside;
+    }
+
+    /// <summary>Average texels of the map inside each of <paramref name="count"/> stamps, and those the stamps changed.</summary>
+    public static (double Inside, double Changed) TexelsPerStamp(PaintableTexture paintable, int count, Func<int, BrushStamp> stampAt)
+    {
+        long inside = 0, changed = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var stamp = stampAt(i);
+            inside += TexelsInside(paintable, stamp);
+            changed += paintable.Stamp(stamp);
+        }
+        return (inside / (double)count, changed / (double)count);
+    }
+
     /// <summary>A segment cast that tests every triangle of the mesh in world space.</summary>
     public static bool SegmentScan(Mesh mesh, Transform transform, Vector3 from, Vector3 to)
     {

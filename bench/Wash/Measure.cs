@@ -2,12 +2,16 @@ using System.Diagnostics;
 
 namespace Bench.Wash;
 
-/// <summary>Median nanoseconds per operation over a few rounds, after a warm-up round.</summary>
+/// <summary>Median nanoseconds per operation over a few rounds, after a warm-up long enough for the JIT to settle.</summary>
 static class Measure
 {
+    static readonly TimeSpan WarmUp = TimeSpan.FromMilliseconds(400);
+
     public static double NanosPerOp(int operations, int rounds, Action run)
     {
-        run();
+        // Tiered compilation recompiles hot code a while after its first calls: time only the settled code.
+        var warm = Stopwatch.StartNew();
+        do run(); while (warm.Elapsed < WarmUp);
         var samples = new List<double>();
         for (var r = 0; r < rounds; r++)
         {

@@ -49,6 +49,8 @@ var everyTexel = Measure.NanosPerOp(200, 5, () =>
 {
     for (var i = 0; i < 200; i++) Baselines.StampEveryTexel(paintable, foam with { Position = hits[i].Point });
 });
+var (inside, changedTexels) = Baselines.TexelsPerStamp(paintable, 400, i => (i & 1) == 0 ? foam with { Position = hits[i & 4095].Point } : water with { Position = hits[(i * 7) & 4095].Point });
+Console.WriteLine($"brush stamp texels: {inside:F0} inside the sphere, {changedTexels:F0} changed, a stamp on average");
 Console.WriteLine($"brush stamps: {1e9 / stamps:F0} per second ({stamps / 1000:F1} µs each, 50 a frame {50 * stamps / 1e6:F2} ms); " +
     $"every-texel stamp {everyTexel / 1000:F0} µs, ratio {everyTexel / stamps:F0}×");
 
@@ -69,11 +71,11 @@ gun.SetActive(true);
 for (var i = 0; i < 120; i++) spray.Simulate(1f / 60f);
 var before = spray.CollisionTests;
 var steps = 0;
-var stepNanos = Measure.NanosPerOp(1, 5, () =>
+var stepNanos = Measure.NanosPerOp(1, 9, () =>
 {
     for (var i = 0; i < 60; i++, steps++) spray.Simulate(1f / 60f);
 });
-var testsPerRound = (spray.CollisionTests - before) / 6.0;
+var testsPerRound = (spray.CollisionTests - before) / (steps / 60.0);
 var perTest = stepNanos / testsPerRound;
 var segments = new List<(Vector3, Vector3)>();
 for (var i = 0; i < 200; i++) segments.Add((gun.Transform.Position, hits[i].Point + hits[i].Normal * 0.05f - (hits[i].Point - gun.Transform.Position) * 0.01f));
@@ -83,5 +85,8 @@ var scan = Measure.NanosPerOp(200, 5, () =>
 });
 Console.WriteLine($"particle collision tests: {1e9 / perTest:F0} per second ({perTest:F0} ns each, {spray.ParticleCount} live particles, " +
     $"{testsPerRound / 60:F0} tests a frame: {stepNanos / 60 / 1e6:F2} ms); triangle scan {scan / 1000:F1} µs, ratio {scan / perTest:F0}×");
-Console.WriteLine($"(median of 5 rounds; checksum {sink:F0})");
+SegmentCasts.Run(spray, car);
+gun.SetActive(false);
+WashSpray.Run(car);
+Console.WriteLine($"(medians of 5 to 9 rounds after a warm-up; checksum {sink:F0})");
 WashDemoFrames.Run();

@@ -4,7 +4,8 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// A draw list that exercises everything the backend draws: plain, textured, rotated and nine-slice quads, a texture
-/// whose rows change every frame, the grey material, a clip rectangle, and Chinese and English text. The `backend`
+/// whose rows change every frame, the grey material, the spotlight mask with its hole, a clip rectangle, and Chinese
+/// and English text. The `backend`
 /// demo shows it and the interface benchmark times it.
 /// </summary>
 public sealed class BackendTestPattern
@@ -17,6 +18,7 @@ public sealed class BackendTestPattern
     readonly Texture2D panel;
     readonly Texture2D wave;
     readonly Material grey = new(ShaderLibrary.GreyName);
+    readonly Material spotlight = new(ShaderLibrary.GuideMaskName);
     readonly string[] numbers;
 
     public BackendTestPattern(int quads = 240, int texts = 60)
@@ -27,11 +29,19 @@ public sealed class BackendTestPattern
         panel = MakePanel();
         wave = new Texture2D(64, 64, "pattern-wave");
         numbers = Enumerable.Range(0, Math.Max(1, texts)).Select(i => $"行 {i:00} row ¥{i * 1234.5:0.0}K").ToArray();
+        // Hole and size in reference units, as a canvas gives them; the pulse changes the radius every frame.
+        spotlight.SetVector(Material.MaskSizeProperty, new Vector4(MaskedPanel.Width, MaskedPanel.Height, 0, 0));
+        spotlight.SetVector(Material.HoleCenterProperty, new Vector4(HoleCentre.X - MaskedPanel.Center.X, MaskedPanel.Center.Y - HoleCentre.Y, 0, 0));
     }
 
     /// <summary>Where the coloured panel and its greyed copy are, on the 720 × 1280 reference (y down).</summary>
     public static readonly Rect ColourPanel = new(400, 110, 290, 180);
     public static readonly Rect GreyPanel = new(400, 310, 290, 110);
+
+    /// <summary>A panel under the spotlight mask, and the centre of the mask's hole in it (720 × 1280 reference, y down).</summary>
+    public static readonly Rect MaskedPanel = new(30, 970, 660, 280);
+    public static readonly Vector2 HoleCentre = new(180, 1110);
+    public const float HoleRadius = 100f;
 
     public int Quads { get; }
     public int Texts { get; }
@@ -71,6 +81,11 @@ public sealed class BackendTestPattern
         NineSlice(list, panel, Scaled(ColourPanel, s), 16, Color.White, null);
         NineSlice(list, panel, Scaled(GreyPanel, s), 16, Color.White, grey);
         list.AddRect(checker, default, new Rect(30 * s, 300 * s, 110 * s, 110 * s), Color.White, grey);
+
+        // The spotlight: the panel darkened except a circle whose edge breathes.
+        NineSlice(list, panel, Scaled(MaskedPanel, s), 16, Color.White, null);
+        spotlight.SetFloat(Material.HoleRadiusProperty, HoleRadius + 6f * MathF.Sin(time * 4f));
+        list.AddRect(null, default, Scaled(MaskedPanel, s), new Color(0.04f, 0.05f, 0.14f, 0.85f), spotlight);
 
         // A texture whose rows change every frame: only those rows go up again.
         var row = (int)(time * 30) % wave.Height;

@@ -19,7 +19,7 @@ public interface IRenderDevice
         Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color32 color) =>
         Quad(texture, uvTopLeft.X, uvTopLeft.Y, uvBottomRight.X, uvBottomRight.Y, topLeft, topRight, bottomRight, bottomLeft, color);
 
-    /// <summary>Draws what follows with <paramref name="material"/>'s shader (null: the plain one).</summary>
+    /// <summary>Draws what follows with <paramref name="material"/>'s shader and its float and vector values (null: the plain one).</summary>
     void SetMaterial(Material? material);
 
     /// <summary>Limits drawing to a box in GL window coordinates (origin bottom-left), or lifts the limit (null).</summary>

@@ -4,9 +4,7 @@ using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
-using Shader = Raylib_cs.Shader;
-
-/// <summary>Quads into raylib's batch; shader and scissor changes flush it first.</summary>
+/// <summary>Quads into raylib's batch; shader, uniform and scissor changes flush it first.</summary>
 public sealed class RaylibRenderDevice : IRenderDevice
 {
     readonly ShaderLibrary shaders;
@@ -61,11 +59,15 @@ public sealed class RaylibRenderDevice : IRenderDevice
     public void SetMaterial(Material? material)
     {
         var shader = shaders.Find(material);
-        var id = shader?.Id ?? 0u;
-        if (id == activeShader) return;
-        if (activeShader != 0) RL.EndShaderMode();
-        if (shader is { } s) RL.BeginShaderMode(s);
-        activeShader = id;
+        var id = shader?.Shader.Id ?? 0u;
+        if (id != activeShader)
+        {
+            if (activeShader != 0) RL.EndShaderMode();
+            if (shader is not null) RL.BeginShaderMode(shader.Shader);
+            activeShader = id;
+        }
+        // Two materials of one shader differ only in their values.
+        if (shader is not null) shader.Uniforms.Upload(material!);
     }
 
     public void SetScissor(PixelRect? glBox)

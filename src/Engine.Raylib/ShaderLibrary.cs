@@ -3,43 +3,32 @@ using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
-using Shader = Raylib_cs.Shader;
-
 /// <summary>The shaders a <see cref="Material"/> can name. Unknown names draw with the plain shader (said once).</summary>
 public sealed class ShaderLibrary : IDisposable
 {
-    public const string GreyName = "Sprites/ImageGrey";
+    public const string GreyName = Engine.Shader.ImageGrey;
+    public const string GuideMaskName = Engine.Shader.GuideMask;
 
-    // Luminance of the tinted texel, so a greyed button keeps its light and dark parts.
-    const string GreyFragment = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        out vec4 finalColor;
-        void main()
-        {
-            vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            float grey = dot(c.rgb, vec3(0.299, 0.587, 0.114));
-            finalColor = vec4(grey, grey, grey, c.a);
-        }
-        """;
-
-    readonly Dictionary<string, Shader> shaders = new(StringComparer.Ordinal);
+    readonly Dictionary<string, UiShader> shaders = new(StringComparer.Ordinal);
     readonly HashSet<string> reportedUnknown = new(StringComparer.Ordinal);
 
     public static ShaderLibrary Load()
     {
         var library = new ShaderLibrary();
-        var grey = RL.LoadShaderFromMemory(null, GreyFragment);
-        if (grey.Id != 0 && grey.Id != Rlgl.GetShaderIdDefault()) library.shaders[GreyName] = grey;
-        else Log.Warning($"Shader \"{GreyName}\" did not compile; greyed images draw in colour.");
+        library.Compile(GreyName, UiShaderSource.GreyFragment, "greyed images draw in colour");
+        library.Compile(GuideMaskName, UiShaderSource.GuideMaskFragment, "the guide's spotlight darkens without a hole");
         return library;
     }
 
+    void Compile(string name, string fragment, string fallback)
+    {
+        var shader = RL.LoadShaderFromMemory(null, fragment);
+        if (shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault()) shaders[name] = new UiShader(shader);
+        else Log.Warning($"Shader \"{name}\" did not compile; {fallback}.");
+    }
+
     /// <summary>The shader for <paramref name="material"/>, or null for the plain one.</summary>
-    public Shader? Find(Material? material)
+    public UiShader? Find(Material? material)
     {
         if (material is null) return null;
         if (shaders.TryGetValue(material.ShaderName, out var s)) return s;
@@ -50,7 +39,7 @@ public sealed class ShaderLibrary : IDisposable
 
     public void Dispose()
     {
-        foreach (var s in shaders.Values) RL.UnloadShader(s);
+        foreach (var s in shaders.Values) RL.UnloadShader(s.Shader);
         shaders.Clear();
     }
 }

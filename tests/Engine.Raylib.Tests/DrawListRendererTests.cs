@@ -136,4 +136,17 @@ public class DrawListRendererTests
         renderer.Render(list);
         Assert.Equal(["material Sprites/ImageGrey", "material plain", "material Sprites/ImageGrey", "material plain"], device.States);
     }
+
+    [Fact]
+    public void Two_materials_of_one_shader_each_reach_the_device_so_their_own_values_draw()
+    {
+        var near = new Material(Shader.GuideMask);
+        var far = new Material(Shader.GuideMask);
+        near.SetFloat(Material.HoleRadiusProperty, 40);
+        far.SetFloat(Material.HoleRadiusProperty, 90);
+        list.AddRect(null, default, new Rect(0, 0, 1, 1), Color.White, near);
+        list.AddRect(null, default, new Rect(0, 0, 1, 1), Color.White, far);
+        renderer.Render(list);
+        Assert.Equal(["material UI/GuideMask", "material UI/GuideMask", "material plain"], device.States);
+    }
 }

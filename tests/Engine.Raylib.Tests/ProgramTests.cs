@@ -46,6 +46,12 @@ public class ProgramTests : IDisposable
             var grey = At(BackendTestPattern.GreyPanel);
             Assert.True(colour.B - colour.R > 30, $"the plain panel is blue, got {colour}");
             Assert.True(Math.Abs(grey.R - grey.G) <= 2 && Math.Abs(grey.G - grey.B) <= 2, $"the greyed panel is grey, got {grey}");
+
+            // The spotlight's hole and size reach its shader: the panel shows through the hole, dark around it.
+            var hole = At(new Rect(BackendTestPattern.HoleCentre, Vector2.Zero));
+            var dark = At(new Rect(BackendTestPattern.HoleCentre + new Vector2(BackendTestPattern.HoleRadius + 40, 0), Vector2.Zero));
+            Assert.True(hole.B > 200 && hole.G > 200, $"the hole shows the panel, got {hole}");
+            Assert.True(dark.B < 90 && dark.G < 90, $"around the hole the mask darkens, got {dark}");
         }
         finally
         {

@@ -4,7 +4,8 @@ namespace Engine;
 
 /// <summary>
 /// A shader chosen by name with float, vector, colour and texture properties by name; the backend maps names to
-/// shaders and draws an unknown shader plainly. Well-known names: <see cref="Shader.ImageGrey"/>.
+/// shaders and draws an unknown shader plainly; the interface's float and vector properties reach the shader's
+/// uniforms of the same names. Well-known names: <see cref="Shader.ImageGrey"/>, <see cref="Shader.GuideMask"/>.
 /// The main texture, its tiling and the colour have named properties the 3D pass reads.
 /// </summary>
 public sealed class Material
@@ -30,6 +31,15 @@ public sealed class Material
 
     /// <summary>… in this colour instead: one model stands in for cars of every colour.</summary>
     public const string PaintColorProperty = "_PaintColor";
+
+    /// <summary>The spotlight's hole centre (x, y, 0, 0), in canvas units from the canvas's centre.</summary>
+    public const string HoleCenterProperty = "_Center";
+
+    /// <summary>The spotlight's hole radius in canvas units.</summary>
+    public const string HoleRadiusProperty = "_Slider";
+
+    /// <summary>Width and height (x, y) of a spotlight mask in canvas units, so its shader can place the hole.</summary>
+    public const string MaskSizeProperty = "_MaskSize";
 
     /// <summary>No tiling: scale (1, 1), offset (0, 0).</summary>
     public static readonly Vector4 NoTiling = new(1f, 1f, 0f, 0f);

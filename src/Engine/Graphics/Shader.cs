@@ -15,6 +15,12 @@ public sealed class Shader
     /// <summary>A car's lit paint with the dirt over it and the foam of its paint mask on top.</summary>
     public const string CarPaint = "Car";
 
+    /// <summary>Darkens what it covers in its colour except a soft-edged circle: the spotlight of a guide. The
+    /// quad's texture coordinates must span the mask (an image without a sprite), which fills its canvas; the hole
+    /// is <see cref="Material.HoleCenterProperty"/> and <see cref="Material.HoleRadiusProperty"/> in canvas units,
+    /// the mask's size <see cref="Material.MaskSizeProperty"/>.</summary>
+    public const string GuideMask = "UI/GuideMask";
+
     static readonly Dictionary<string, Shader> byName = new(StringComparer.Ordinal);
 
     Shader(string name) { Name = name; }

@@ -1,11 +1,15 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace Engine;
 
 public partial class PaintableTexture
 {
     /// <summary>Paints every texel whose world position lies strictly inside the stamp's ellipsoid; returns how many changed.</summary>
-    public int Stamp(in BrushStamp stamp)
+    public int Stamp(in BrushStamp stamp) => Stamp(stamp, Vector256.IsHardwareAccelerated);
+
+    /// <summary>As <see cref="Stamp(in BrushStamp)"/>, eight texels at a time when <paramref name="wide"/>, else one by one.</summary>
+    internal int Stamp(in BrushStamp stamp, bool wide)
     {
         if (!Prepare()) return 0;
         if (!stamp.TryGetWorldToBrush(out var worldToBrush)) return 0;
@@ -21,50 +25,23 @@ public partial class PaintableTexture
         var grid = map!.Grid;
         if (!grid.Range(centre - extent, centre + extent, out var x0, out var y0, out var z0, out var x1, out var y1, out var z1)) return 0;
 
-        var blend = new TexelBlend(stamp);
-        if (!blend.CanChange) return 0;
-        var pixels = texture!.Pixels;
-        var kinds = map.Kinds;
-        var t = threshold;
-        var hardness = MathF.Max(stamp.Hardness, 1e-3f);
-        var linear = hardness == 1f;
-        var rowWidth = width;
-        int firstRow = int.MaxValue, lastRow = -1, changed = 0;
+        var walk = new TexelStamp(grid, texture!.Pixels, slotTexels, localToBrush, stamp, threshold, wide);
+        if (!walk.CanChange) return 0;
         var cellStart = grid.CellStart;
-        var cellTexel = grid.Texel;
-        var cellPosition = grid.Position;
         for (var z = z0; z <= z1; z++)
         {
             for (var y = y0; y <= y1; y++)
             {
+                // A row of cells holds its texels in one run.
                 var rowCell = (z * grid.NY + y) * grid.NX;
-                var begin = cellStart[rowCell + x0];
-                var end = cellStart[rowCell + x1 + 1];
-                for (var k = begin; k < end; k++)
-                {
-                    var q = Vector3.Transform(cellPosition[k], localToBrush);
-                    var d2 = q.LengthSquared();
-                    if (d2 >= 1f) continue;
-                    var u = MathF.Sqrt(d2);
-                    var falloff = linear ? 1f - u : 1f - MathF.Pow(u, hardness);
-                    var texel = cellTexel[k];
-                    var old = pixels[texel];
-                    var now = blend.Apply(old, falloff);
-                    if (now == old) continue;
-                    pixels[texel] = now;
-                    changed++;
-                    var row = texel / rowWidth;
-                    if (row < firstRow) firstRow = row;
-                    if (row > lastRow) lastRow = row;
-                    if (kinds[texel] != TexelKind.Surface) continue;
-                    if (old.R >= t != now.R >= t) painted[0] += now.R >= t ? 1 : -1;
-                    if (old.G >= t != now.G >= t) painted[1] += now.G >= t ? 1 : -1;
-                    if (old.B >= t != now.B >= t) painted[2] += now.B >= t ? 1 : -1;
-                    if (old.A >= t != now.A >= t) painted[3] += now.A >= t ? 1 : -1;
-                }
+                walk.Run(cellStart[rowCell + x0], cellStart[rowCell + x1 + 1]);
             }
         }
-        if (changed > 0) texture.MarkRowsChanged(firstRow, lastRow);
+        var changed = walk.Changed;
+        if (changed == 0) return 0;
+        for (var c = 0; c < 4; c++) painted[c] += walk.CountDelta(c);
+        var (firstRow, lastRow) = walk.Rows(width);
+        texture.MarkRowsChanged(firstRow, lastRow);
         return changed;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Engine;
 
@@ -6,7 +7,9 @@ namespace Engine;
 /// A paintable mask over the texture layout of its object's mesh. Brushes stamp it in world space; it keeps, per
 /// channel, how many surface texels are painted (value at or above <see cref="PaintedThreshold"/>), updated as
 /// texels change, so a share costs the same whatever the mask size. Padding texels are painted (so seams stay
-/// hidden) but never counted. Rows a stamp touched are marked dirty on <see cref="Texture"/> for upload.
+/// hidden) but never counted. Rows a stamp touched are marked dirty on <see cref="Texture"/> for upload. The
+/// brushes also keep the texels in the order they walk them; <see cref="ResyncCounts"/> takes both the counts and
+/// that copy afresh from the mask.
 /// </summary>
 public partial class PaintableTexture : Component
 {
@@ -83,6 +86,9 @@ public partial class PaintableTexture : Component
     TexelMap? map;
     Texture2D? texture;
 
+    // The mask's texels in the grid's slot order (so a brush reads eight at once), kept equal to the mask.
+    uint[] slotTexels = [];
+
     /// <summary>The baked texel map (prepared on first use); null without a mesh.</summary>
     public TexelMap? Map => Prepare() ? map : null;
 
@@ -113,6 +119,7 @@ public partial class PaintableTexture : Component
     {
         base.OnCloned();
         painted = (int[])painted.Clone();
+        slotTexels = (uint[])slotTexels.Clone();
         if (texture is null) return;
         var own = new Texture2D(texture.Width, texture.Height, texture.Name) { Smooth = texture.Smooth };
         texture.Pixels.CopyTo(own.Pixels, 0);
@@ -124,6 +131,7 @@ public partial class PaintableTexture : Component
     {
         map = null;
         texture = null;
+        slotTexels = [];
         Array.Clear(painted);
     }
 
@@ -176,7 +184,8 @@ public partial class PaintableTexture : Component
         return (r, g, b, a);
     }
 
-    /// <summary>Takes the counts from a full recount: call after writing <see cref="Texture"/> pixels directly.</summary>
+    /// <summary>Takes the counts from a full recount, and the brushes' copy of the texels from the mask: call after
+    /// writing <see cref="Texture"/> pixels directly.</summary>
     public void ResyncCounts()
     {
         var (r, g, b, a) = Recount();
@@ -184,6 +193,12 @@ public partial class PaintableTexture : Component
         painted[1] = g;
         painted[2] = b;
         painted[3] = a;
+        if (map is null || texture is null) return;
+        var grid = map.Grid;
+        if (slotTexels.Length != grid.X.Length) slotTexels = new uint[grid.X.Length];
+        var pixels = MemoryMarshal.Cast<Color32, uint>(texture.Pixels.AsSpan());
+        var slots = grid.Texel;
+        for (var k = 0; k < grid.Count; k++) slotTexels[k] = pixels[TexelGrid.IndexOf(slots[k])];
     }
 
     /// <summary>World box around the mesh.</summary>

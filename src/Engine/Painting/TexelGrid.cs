@@ -4,19 +4,31 @@ namespace Engine;
 
 /// <summary>
 /// The positioned texels of a <see cref="TexelMap"/> sorted into a uniform 3D grid of cells; each cell's texels
-/// (index and position) lie next to each other so a brush walks memory in order.
+/// (index, position by axis, whether it counts) lie next to each other so a brush walks memory in order, several
+/// texels at a time.
 /// </summary>
 internal sealed class TexelGrid
 {
     const int TexelsPerCell = 8;
     const int MaxCellsPerAxis = 256;
 
+    /// <summary>Extra zero entries after the last slot of <see cref="Texel"/>, <see cref="X"/>, <see cref="Y"/> and
+    /// <see cref="Z"/> (and of any array by slot), so a vector load that starts at any slot stays inside.</summary>
+    public const int Slack = 16;
+
     public readonly Vector3 Origin;
     public readonly float InverseCell;
     public readonly int NX, NY, NZ;
     public readonly int[] CellStart;
+
+    /// <summary>Per slot the texel's index in the mask, bitwise complemented for a padding texel (painted, never
+    /// counted), so one vector load gives both. <see cref="IndexOf"/> undoes it.</summary>
     public readonly int[] Texel;
-    public readonly Vector3[] Position;
+
+    public readonly float[] X, Y, Z;
+
+    /// <summary>Positioned texels (slots in use); the arrays are <see cref="Slack"/> longer.</summary>
+    public readonly int Count;
 
     public TexelGrid(Vector3[] positions, TexelKind[] kinds)
     {
@@ -54,16 +66,24 @@ internal sealed class TexelGrid
         }
         for (var c = 0; c < NX * NY * NZ; c++) CellStart[c + 1] += CellStart[c];
         var fill = (int[])CellStart.Clone();
-        Texel = new int[count];
-        Position = new Vector3[count];
+        Count = count;
+        Texel = new int[count + Slack];
+        X = new float[count + Slack];
+        Y = new float[count + Slack];
+        Z = new float[count + Slack];
         for (var i = 0; i < kinds.Length; i++)
         {
             if (kinds[i] == TexelKind.Empty) continue;
             var slot = fill[cellOf[i]]++;
-            Texel[slot] = i;
-            Position[slot] = positions[i];
+            Texel[slot] = kinds[i] == TexelKind.Surface ? i : ~i;
+            X[slot] = positions[i].X;
+            Y[slot] = positions[i].Y;
+            Z[slot] = positions[i].Z;
         }
     }
+
+    /// <summary>The mask index of a <see cref="Texel"/> entry.</summary>
+    public static int IndexOf(int entry) => entry ^ (entry >> 31);
 
     public int CellIndex(Vector3 p)
     {

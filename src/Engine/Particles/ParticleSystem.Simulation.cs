@@ -7,6 +7,7 @@ public partial class ParticleSystem
     ParticleHit[] hits = new ParticleHit[16];
     int hitCount;
     List<IParticleCollisionListener> listeners = new(2);
+    ColliderSet? colliders;
 
     /// <summary>Advances emission and every live particle by <paramref name="dt"/> seconds, then reports the hits.</summary>
     public void Simulate(float dt)
@@ -55,6 +56,8 @@ public partial class ParticleSystem
         if (local) gravity = Transform.InverseTransformVector(gravity);
         var collide = CollisionEnabled;
         var fromWorld = collide && local ? Transform.WorldToLocalMatrix : Matrix4x4.Identity;
+        // Nothing runs between the casts of a step (hits are reported after it), so the colliders are found once.
+        if (collide) (colliders ??= new ColliderSet()).Gather(CollisionLayers);
         var sizeCurve = SizeOverLifetime;
         var gradient = ColorOverLifetime;
         var start = StartColor;
@@ -78,7 +81,7 @@ public partial class ParticleSystem
                 var from = local ? Vector3.Transform(before, toWorld) : before;
                 var to = local ? Vector3.Transform(p.Position, toWorld) : p.Position;
                 CollisionTests++;
-                if (Physics.Linecast(from, to, out var hit, CollisionLayers))
+                if (colliders!.Linecast(from, to, out var hit))
                 {
                     var worldVelocity = local ? Vector3.TransformNormal(p.Velocity, toWorld) : p.Velocity;
                     AddHit(new ParticleHit(hit.Point, hit.Normal, worldVelocity, hit.Collider!, hit.TriangleIndex, hit.TextureCoord));

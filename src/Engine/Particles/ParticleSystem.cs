@@ -30,6 +30,7 @@ public partial class ParticleSystem : Component
         burstCycles = [];
         Bursts = new List<ParticleBurst>(Bursts);
         listeners = new List<IParticleCollisionListener>(2);
+        colliders = null;
         random = null;
     }
 

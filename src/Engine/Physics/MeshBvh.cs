@@ -131,13 +131,18 @@ public sealed class MeshBvh
         u = v = 0f;
         if (TriangleCount == 0) return false;
         var invD = RayMath.Reciprocal(d);
+        if (!RayMath.SlabRange(o, invD, nodeMin[0], nodeMax[0], t, out var rootNear)) return false;
+        // Nodes still to visit with the distance at which the ray enters them: a node entered beyond the nearest
+        // hit so far is passed over without testing its box again.
         Span<int> stack = stackalloc int[64];
+        Span<float> enter = stackalloc float[64];
         var top = 0;
-        stack[top++] = 0;
+        stack[0] = 0;
+        enter[top++] = rootNear;
         while (top > 0)
         {
             var node = stack[--top];
-            if (!RayMath.SlabRange(o, invD, nodeMin[node], nodeMax[node], t, out _)) continue;
+            if (enter[top] > t) continue;
             if (nodeRight[node] == 0)
             {
                 var first = nodeFirst[node];
@@ -155,18 +160,24 @@ public sealed class MeshBvh
                 continue;
             }
             int a = nodeFirst[node], b = nodeRight[node];
-            // Visit the nearer child first so the far one is often culled by the shorter t.
-            RayMath.SlabRange(o, invD, nodeMin[a], nodeMax[a], t, out var ta);
-            RayMath.SlabRange(o, invD, nodeMin[b], nodeMax[b], t, out var tb);
-            if (ta <= tb)
+            var hitA = RayMath.SlabRange(o, invD, nodeMin[a], nodeMax[a], t, out var ta);
+            var hitB = RayMath.SlabRange(o, invD, nodeMin[b], nodeMax[b], t, out var tb);
+            // The nearer child goes on top so the far one is often passed over once t has shrunk.
+            if (ta > tb)
             {
-                stack[top++] = b;
-                stack[top++] = a;
+                (a, b) = (b, a);
+                (hitA, hitB) = (hitB, hitA);
+                (ta, tb) = (tb, ta);
             }
-            else
+            if (hitB)
             {
-                stack[top++] = a;
-                stack[top++] = b;
+                stack[top] = b;
+                enter[top++] = tb;
+            }
+            if (hitA)
+            {
+                stack[top] = a;
+                enter[top++] = ta;
             }
         }
         return triangle >= 0;

@@ -8,6 +8,10 @@ public class MeshCollider : Collider
 {
     Mesh? sharedMesh;
 
+    // The tree of the mesh last cast against, so a cast skips the shared table's lookup.
+    MeshBvh? tree;
+    Mesh? treeMesh;
+
     /// <summary>The mesh to collide with; the same object's <see cref="MeshFilter"/> mesh when not set.</summary>
     public Mesh? SharedMesh
     {
@@ -24,7 +28,11 @@ public class MeshCollider : Collider
         var toLocal = Transform.WorldToLocalMatrix;
         var o = Vector3.Transform(origin, toLocal);
         var d = Vector3.TransformNormal(direction, toLocal);
-        var tree = MeshBvh.For(mesh);
+        if (tree is null || treeMesh != mesh || tree.MeshVersion != mesh.Version)
+        {
+            tree = MeshBvh.For(mesh);
+            treeMesh = mesh;
+        }
         if (!tree.Raycast(o, d, maxDistance, out var t, out var triangle, out var u, out var v)) return false;
         Fill(mesh, triangle, u, v, t, origin, direction, ref hit);
         return true;

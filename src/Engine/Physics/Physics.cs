@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -50,16 +51,28 @@ public static class Physics
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if ((layerMask & (1 << (c.GameObject.Layer & 31))) == 0) continue;
+            if (!OnLayers(c, layerMask)) continue;
             if (tag is not null && !c.CompareTag(tag)) continue;
             var bounds = c.Bounds;
-            if (!RayMath.SlabRange(origin, invD, bounds.Min, bounds.Max, best, out _)) continue;
-            if (!c.RaycastShape(origin, direction, best, ref candidate)) continue;
-            candidate.Collider = c;
-            hit = candidate;
-            best = candidate.Distance;
-            found = true;
+            found |= CastOne(c, bounds.Min, bounds.Max, origin, direction, invD, ref best, ref candidate, ref hit);
         }
         return found;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static bool OnLayers(Collider c, int layerMask) => (layerMask & (1 << (c.GameObject.Layer & 31))) != 0;
+
+    /// <summary>One collider of a cast (its world box given): when it is hit nearer than <paramref name="best"/>,
+    /// the hit goes to <paramref name="hit"/> and its distance to <paramref name="best"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static bool CastOne(Collider c, Vector3 min, Vector3 max, Vector3 origin, Vector3 direction, Vector3 invD,
+        ref float best, ref RaycastHit candidate, ref RaycastHit hit)
+    {
+        if (!RayMath.SlabRange(origin, invD, min, max, best, out _)) return false;
+        if (!c.RaycastShape(origin, direction, best, ref candidate)) return false;
+        candidate.Collider = c;
+        hit = candidate;
+        best = candidate.Distance;
+        return true;
     }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Engine;
 
@@ -35,6 +37,7 @@ internal static class RayMath
     }
 
     /// <summary>Distance range in which a ray (given by origin and reciprocal direction) is inside a box.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool SlabRange(Vector3 o, Vector3 invD, Vector3 min, Vector3 max, float tMax, out float tNear)
     {
         var t0 = (min - o) * invD;
@@ -47,6 +50,7 @@ internal static class RayMath
     }
 
     /// <summary>Both-sided ray/triangle test (corner a, edges e1 = b − a, e2 = c − a); t, u, v of the hit.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool Triangle(Vector3 o, Vector3 d, Vector3 a, Vector3 e1, Vector3 e2, float tMax, out float t, out float u, out float v)
     {
         t = u = v = 0f;
@@ -64,8 +68,13 @@ internal static class RayMath
         return t > 0f && t <= tMax;
     }
 
-    /// <summary>Reciprocal of each component, with huge values for zero components so slab tests stay finite.</summary>
-    public static Vector3 Reciprocal(Vector3 d) => new(Inv(d.X), Inv(d.Y), Inv(d.Z));
-
-    static float Inv(float x) => MathF.Abs(x) < 1e-30f ? (x < 0f ? -1e30f : 1e30f) : 1f / x;
+    /// <summary>Reciprocal of each component, with ±1e30 for components below 1e-30 in size (the sign of a negative
+    /// one, + for zero and −0) so slab tests stay finite.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Vector3 Reciprocal(Vector3 d)
+    {
+        var v = d.AsVector128();
+        var huge = Vector128.ConditionalSelect(Vector128.LessThan(v, Vector128<float>.Zero), Vector128.Create(-1e30f), Vector128.Create(1e30f));
+        return Vector128.ConditionalSelect(Vector128.LessThan(Vector128.Abs(v), Vector128.Create(1e-30f)), huge, Vector128<float>.One / v).AsVector3();
+    }
 }

@@ -29,13 +29,14 @@ public sealed partial class AutoPlayer
         if (slots.FirstOrDefault(s => s.state == ItemState.watchADS) is { } video)
         {
             yield return Tap(video, "the car behind a video");
-            yield return WatchVideo();
+            yield return WatchVideo(WashUnderWay);
             yield break;
         }
         if (UnlockButton(garage) is { } byVideo && G.CurrentMoney >= G.garageData * 8 / 10)
         {
+            int garageBefore = G.currentGarageNumber;
             yield return Tap(byVideo, "the next garage's video unlock");
-            yield return WatchVideo();
+            yield return WatchVideo(() => G.currentGarageNumber != garageBefore);
             yield return Frames(70);
             yield break;
         }
@@ -56,9 +57,10 @@ public sealed partial class AutoPlayer
             && (!s.GameObject.ActiveInHierarchy || (s.Transform.LocalScale.X >= 0.99f && s.carButton is { Interactable: true })))
         && !DesktopAdOverlay.BlocksInput;
 
-    IEnumerator WatchVideo()
+    // A short video can come and go within a frame, so its reward is what tells it was watched.
+    IEnumerator WatchVideo(Func<bool> rewarded)
     {
-        yield return Until(() => DesktopAdOverlay.BlocksInput, "the rewarded video");
-        yield return Until(() => !DesktopAdOverlay.BlocksInput, "the end of the rewarded video");
+        yield return Until(() => DesktopAdOverlay.BlocksInput || rewarded(), "the rewarded video");
+        yield return Until(() => !DesktopAdOverlay.BlocksInput && rewarded(), "the reward of the video");
     }
 }

@@ -5,11 +5,26 @@ public sealed partial class AutoPlayer
 {
     const string GoodBand = "收益尚可";
 
-    // A good offer (the fair-profit band, not below the price) is taken at once; otherwise the next buyer, and
-    // the third offer is taken whatever it is. Then the plain finish.
     IEnumerator Sell(UIOrder order)
     {
         var car = order.carData;
+        yield return Guide is null ? TakeAnOffer(order) : FollowSpotlight(order);
+        if (Failed) yield break;
+        string band = order.level;
+        var price = car.carPrice * order.proportion / 100;
+        // The sale is over once the car is down and the garage takes taps again.
+        yield return Until(() => !order.GameObject.ActiveInHierarchy && GarageTakesTaps() && WashController._instance?.pillarAni is { IsPlaying: false },
+            "the garage after the sale");
+        if (Failed) yield break;
+        Shot("garage");
+        sold++;
+        Log.Info($"Autoplay: sale {sold}: car {car.ID}, band {band}, price {Money(price)}, profit {Money(price - car.carPrice)}, money {Money(G.CurrentMoney)}.");
+    }
+
+    // A good offer (the fair-profit band, not below the price) is taken at once; otherwise the next buyer, and
+    // the third offer is taken whatever it is. Then the plain finish.
+    IEnumerator TakeAnOffer(UIOrder order)
+    {
         while (true)
         {
             yield return Until(() => OfferTakesTaps(order), "an offer on the order screen");
@@ -22,21 +37,12 @@ public sealed partial class AutoPlayer
             yield return Until(() => order.offerCount > count, "the next buyer");
             if (Failed) yield break;
         }
-        string band = order.level;
-        var price = car.carPrice * order.proportion / 100;
         yield return Tap(order.soldAcceptButton!, "the accept button");
         yield return Until(() => order.finishCommonButton is { } finish && finish.GameObject.ActiveInHierarchy && finish.IsInteractable(),
             "the finish button");
         if (Failed) yield break;
         Shot("sold");
         yield return Tap(order.finishCommonButton!, "the finish button");
-        // The sale is over once the car is down and the garage takes taps again.
-        yield return Until(() => !order.GameObject.ActiveInHierarchy && GarageTakesTaps() && WashController._instance?.pillarAni is { IsPlaying: false },
-            "the garage after the sale");
-        if (Failed) yield break;
-        Shot("garage");
-        sold++;
-        Log.Info($"Autoplay: sale {sold}: car {car.ID}, band {band}, price {Money(price)}, profit {Money(price - car.carPrice)}, money {Money(G.CurrentMoney)}.");
     }
 
     // The card has come in and its buttons take taps.

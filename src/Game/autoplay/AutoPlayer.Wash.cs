@@ -23,8 +23,9 @@ public sealed partial class AutoPlayer
         var wash = WashController._instance!;
         yield return Until(() => wash.washStep == step && wash._washActor is { isCanWash: true } && !DesktopAdOverlay.BlocksInput, "the gun for " + what);
         if (Failed) yield break;
-        var centre = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
-        Pointer.SetPointerPosition(centre);
+        yield return FollowPointer(step, what, moment);
+        if (Failed) yield break;
+        Pointer.SetPointerPosition(WashSweep.At(0f));
         Pointer.SetMouseButton(MouseButton.Left, true);
         for (int frame = 0; !done(); frame++)
         {
@@ -40,9 +41,7 @@ public sealed partial class AutoPlayer
                 shot = true;
                 Shot(moment);
             }
-            // Held to one side the tool turns the car, so every side comes round under the spray.
-            float t = frame / 60f;
-            Pointer.SetPointerPosition(centre + new Vector2(Screen.Width * (0.2f + 0.12f * MathF.Sin(t * 1.3f)), MathF.Sin(t * 3.1f) * Screen.Height * 0.1f));
+            Pointer.SetPointerPosition(WashSweep.At(frame / 60f));
         }
         Pointer.SetMouseButton(MouseButton.Left, false);
         yield return null;

@@ -6,7 +6,8 @@ using Engine.Hosting;
 /// `--autoplay N`: plays N full cycles as a player would, only through pointer input injected where the
 /// elements are on screen: takes a car (or unlocks the next garage, or watches a video for a car), sprays the
 /// car until the foam step ends, rinses it, takes a good offer, finishes, and quits after the N-th sale with the
-/// quit save. One log line per sale. Anything it cannot find or reach in time ends the run as a failure.
+/// quit save. A first start follows the guide: it waits for the pointer before spraying and clicks where the
+/// spotlight opens. One log line per sale. Anything it cannot find or reach in time ends the run as a failure.
 /// </summary>
 public sealed partial class AutoPlayer : Component
 {
@@ -24,7 +25,8 @@ public sealed partial class AutoPlayer : Component
     /// <summary>Sales made so far in this run.</summary>
     public int Sold => sold;
 
-    /// <summary>Where the run saves a picture of each moment of its first sales (foam, rinse, offer, sale, garage); none by default.</summary>
+    /// <summary>Where the run saves a picture of each moment of its first sales (foam, rinse, offer, sale, garage, and the
+    /// guide's pointer and spotlights); none by default.</summary>
     public static string? ShotsFolder { get; set; }
 
     public static AutoPlayer Start(int cycles)
@@ -57,6 +59,7 @@ public sealed partial class AutoPlayer : Component
             if (Failed) yield break;
             if (OrderShowing() is { } order) yield return Sell(order);
             else if (WashUnderWay()) yield return Wash();
+            else if (ChestReady()) yield return PlayChest();
             else yield return TakeACar();
         }
         if (Failed) yield break;
@@ -105,6 +108,12 @@ public sealed partial class AutoPlayer : Component
             Fail($"{what} is off the screen at {at}");
             yield break;
         }
+        yield return TapAt(at);
+    }
+
+    /// <summary>Press at <paramref name="at"/> (screen pixels) this frame, release the next.</summary>
+    IEnumerator TapAt(Vector2 at)
+    {
         Pointer.SetPointerPosition(at);
         Pointer.SetMouseButton(MouseButton.Left, true);
         yield return null;

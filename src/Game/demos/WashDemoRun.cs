@@ -61,7 +61,7 @@ public sealed class WashDemoRun : Component
             return;
         }
         float t = frame++ / 60f;
-        input.SetPointerPosition(centre + new Vector2(Screen.Width * (0.2f + 0.12f * MathF.Sin(t * 1.3f)), MathF.Sin(t * 3.1f) * Screen.Height * 0.1f));
+        input.SetPointerPosition(WashSweep.At(t));
         Press(input, true);
     }
 

@@ -10,7 +10,7 @@ using CommonWorkFlow.UIBase;
 public sealed class DesktopKeys : Component
 {
     /// <summary>Close buttons of the game's own pop-ups, for Esc.</summary>
-    static readonly Dictionary<string, string> CloseButtons = new(StringComparer.Ordinal) { ["UILittleTipsPanel"] = "BG/commonButton" };
+    static readonly Dictionary<string, string> CloseButtons = new(StringComparer.Ordinal) { [TipsPanelTemplate.Name] = "BG/commonButton" };
 
     static readonly KeyCode[] SlotKeys = [KeyCode.Alpha1, KeyCode.Alpha2, KeyCode.Alpha3, KeyCode.Alpha4, KeyCode.Alpha5, KeyCode.Alpha6];
     static readonly KeyCode[] PadSlotKeys = [KeyCode.Keypad1, KeyCode.Keypad2, KeyCode.Keypad3, KeyCode.Keypad4, KeyCode.Keypad5, KeyCode.Keypad6];

@@ -1,8 +1,12 @@
 using CommonWorkFlow;
 
-// Time away: the stamp is renewed when the player leaves, and measured when the game has the focus again.
+// Time away: the stamp is renewed when the player leaves, and measured when the game has the focus again;
+// within a run, the time spent away also counts down the chest cool-down.
 public partial class GameController
 {
+    // The chest cool-down is wall time: minutes spent minimised or in the background during a run count too.
+    readonly CoolDownAway coolDownAway = new();
+
     public void SaveGatherTime() => TimeAwayStamp.Save();
 
     /// <summary>Seconds since the player last left; 0 without a stamp.</summary>
@@ -25,6 +29,7 @@ public partial class GameController
 
     protected override void OnApplicationPause(bool paused)
     {
+        coolDownAway.Paused(paused);
         if (!paused) return;
         SaveGatherTime();
         var loader = SDKSupervisorDemo._ins?._dBManager ?? FindObjectOfType<DBManager>(true);
@@ -33,6 +38,11 @@ public partial class GameController
 
     protected override void OnApplicationFocus(bool focused)
     {
+        coolDownAway.Focused(focused);
         if (focused) CheckOffline();
     }
+
+    // Heard before the loader's quit save (this scene's objects are told first), so the cool-down it saves
+    // already counts the time away of a game closed while minimised.
+    protected override void OnApplicationQuit() => coolDownAway.Settle();
 }

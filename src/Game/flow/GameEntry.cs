@@ -30,6 +30,7 @@ public static class GameEntry
         WashBay.Register();
         GaragePanelTemplate.Register();
         OrderPanelTemplate.Register();
+        TipsPanelTemplate.Register();
         CarItemTemplate.Register();
         DesktopFeatures.Register();
         SceneManager.Register(LoadingScene, "Loading", _ => BuildLoadingScene());

@@ -5,7 +5,7 @@ using CommonWorkFlow.UIBase;
 
 /// <summary>
 /// Scene 1 by code, a piece a frame so the loading bar moves: the wash bay with its cars, the wash controller
-/// and tool on "Main Camera", the interface canvas, "MapRoot", and last the game controller, which opens the
+/// and tool on "Main Camera", the interface canvas and the guide's overlay, "MapRoot", and last the game controller, which opens the
 /// garage screen in front of the bay when the scene is activated.
 /// </summary>
 public static class MainSceneBuilder
@@ -34,6 +34,7 @@ public static class MainSceneBuilder
 
         var canvas = Resources.Load<GameObject>(PanelManager.CanvasPath);
         if (canvas is not null) EngineObject.Instantiate(canvas).Name = PanelManager.CanvasName;
+        GuideOverlay.Create();
         Resources.Load<GameObject>(GaragePanelTemplate.Path);
         GameDataUtils.GetRes<GameObject>(CarItemTemplate.ResourceName, CarItemTemplate.Name, true);
         yield return 0.65f;

@@ -17,6 +17,23 @@ public static class PaintFixture
         return paintable;
     }
 
+    /// <summary>A bumpy ball whose texture layout is its ring × segment grid (denser texels near the poles), turned
+    /// and unevenly scaled.</summary>
+    public static PaintableTexture Ball(string name = "ball", int size = 96)
+    {
+        const int rings = 12, segments = 20;
+        var mesh = TestMeshes.LumpySphere(rings, segments, seed: 9);
+        var uv = new Vector2[mesh.Vertices.Length];
+        for (var r = 0; r <= rings; r++)
+            for (var s = 0; s <= segments; s++)
+                uv[r * (segments + 1) + s] = new Vector2(s / (float)segments, r / (float)rings);
+        mesh.Uv = uv;
+        var go = TestMeshes.Object(name, mesh, new Vector3(-0.4f, 0.8f, 0.6f), Quaternions.Euler(-20, 70, 5), new Vector3(0.9f, 0.6f, 1.2f));
+        var paintable = go.AddComponent<PaintableTexture>();
+        paintable.Width = paintable.Height = size;
+        return paintable;
+    }
+
     /// <summary>Where the brush ellipsoid puts a texel: its relative distance from the centre (inside below 1).</summary>
     public static float RelativeDistance(PaintableTexture p, int texel, in BrushStamp stamp)
     {

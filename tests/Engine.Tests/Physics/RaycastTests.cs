@@ -63,6 +63,60 @@ public class RaycastTests : HostedTest
     }
 
     [Fact]
+    public void The_tree_finds_the_nearest_triangle_hit_a_scan_of_every_triangle_finds_to_the_bit()
+    {
+        var mesh = TestMeshes.LumpySphere(24, 40, seed: 8);
+        var tree = MeshBvh.For(mesh);
+        var v = mesh.Vertices;
+        var tris = mesh.Triangles;
+        var random = new Random(31);
+        var hits = 0;
+        for (var i = 0; i < 3000; i++)
+        {
+            // From outside and inside, some along the axes (zero direction components), with short and long reach.
+            var o = (0.3f + 1.5f * random.NextSingle()) * Unit(random);
+            var d = random.Next(6) == 0 ? (random.Next(3) switch { 0 => Vector3.UnitX, 1 => -Vector3.UnitY, _ => Vector3.UnitZ }) : Unit(random);
+            if (random.Next(2) == 0) d = Vector3.Normalize(-o + 0.6f * Unit(random));
+            var reach = random.Next(3) == 0 ? 100f : 0.5f * random.NextSingle();
+            var (want, wantTriangle, wantU, wantV) = (reach, -1, 0f, 0f);
+            for (var k = 0; k < tris.Length; k += 3)
+            {
+                var a = v[tris[k]];
+                if (RayMath.Triangle(o, d, a, v[tris[k + 1]] - a, v[tris[k + 2]] - a, want, out var t, out var u, out var w))
+                    (want, wantTriangle, wantU, wantV) = (t, k / 3, u, w);
+            }
+            Assert.Equal(wantTriangle >= 0, tree.Raycast(o, d, reach, out var got, out var triangle, out var gotU, out var gotV));
+            if (wantTriangle < 0) continue;
+            hits++;
+            Assert.Equal(want, got);
+            if (triangle == wantTriangle) Assert.Equal((wantU, wantV), (gotU, gotV));
+        }
+        Assert.InRange(hits, 600, 2900);
+    }
+
+    static Vector3 Unit(Random random) =>
+        Vector3.Normalize(new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f));
+
+    [Fact]
+    public void A_mesh_collider_follows_its_mesh_when_the_mesh_is_edited_or_swapped()
+    {
+        var mesh = TestMeshes.AtlasBox(Vector3.One);
+        var go = TestMeshes.Object("box", mesh, Vector3.Zero, Quaternion.Identity, Vector3.One);
+        var collider = go.AddComponent<MeshCollider>();
+        var ray = new Ray(new Vector3(0, 0, -5), Vector3.UnitZ);
+        Assert.True(collider.Raycast(ray, out var hit, 10f));
+        Assert.Equal(4.5f, hit.Distance, 4);
+
+        mesh.Vertices = mesh.Vertices.Select(v => v * 2f).ToArray();
+        Assert.True(collider.Raycast(ray, out hit, 10f));
+        Assert.Equal(4f, hit.Distance, 4);
+
+        collider.SharedMesh = TestMeshes.AtlasBox(new Vector3(4, 4, 4));
+        Assert.True(collider.Raycast(ray, out hit, 10f));
+        Assert.Equal(3f, hit.Distance, 4);
+    }
+
+    [Fact]
     public void Box_collider_matches_its_twelve_triangles_under_rotation_and_scale()
     {
         var go = new GameObject("box");

@@ -19,13 +19,17 @@ public sealed class AutoPlayerTests : IDisposable
     }
 
     [Fact]
-    public void A_fresh_player_is_guided_into_the_first_wash_and_three_autoplayed_sales_are_saved_at_quit()
+    public void A_fresh_player_follows_the_guide_then_three_sales_and_a_chest_game_are_saved_at_quit()
     {
-        GameRandom.Seed(3);
+        GameRandom.Seed(9);   // a seed whose chest pick holds the money
         Play(3);
 
         Assert.False(AutoPlayer.Failed, string.Join("\n", game.LogSink.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message)));
-        Assert.Equal("Guide_0", game.Analytics.Events.First(e => e.StartsWith("Guide_", StringComparison.Ordinal)));
+        // It followed the guide: the guided offer accepted and finished in the spotlight, then two sales of its own.
+        var guide = game.Analytics.Events.Where(e => e.StartsWith("Guide_", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(["Guide_0", "Guide_1", "Guide_2", "Guide_3", "Guide_4:0", "Guide_6:0"], guide.Take(6));
+        Assert.Equal(1, guide.Count(e => e == "Guide_0"));
+        Assert.Equal(2, guide.Skip(6).Count(e => e.StartsWith("Guide_6:", StringComparison.Ordinal)));
         var saved = JsonNode.Parse(PlayerPrefs.GetString("UserData"))!.AsObject();
         Assert.False((bool)saved["isInNewPlayerGuide"]!);
         Assert.Equal(2, (int)saved["currentWashedCarId"]!);
@@ -35,8 +39,13 @@ public sealed class AutoPlayerTests : IDisposable
         var bands = saved["sellState"]!.AsArray().Select(n => (string)n!["state"]!).ToArray();
         var soldKeys = Enumerable.Range(0, states.Length).Where(k => states[k] == (int)ItemState.sell).ToArray();
         Assert.All(soldKeys, k => Assert.NotEqual("00", bands[k]));
-        // The count-up credits whole hundreds: the money is the start plus each profit so truncated.
-        var credited = soldKeys.Aggregate(BigInteger.Zero, (sum, k) => sum + profits[k] / 100 * 100);
+        // The chest was ready between the first two sales, and then cooling down.
+        var player = AutoPlayer.Current!;
+        Assert.Equal(1, player.ChestGames);
+        Assert.True(player.ChestWinnings > 0);
+        Assert.Equal(1, game.Analytics.Events.Count(e => e is "Cash_win" or "Cash_lose"));
+        // The count-up credits whole hundreds: the money is the start plus each profit and the chest's prize so truncated.
+        var credited = soldKeys.Aggregate(player.ChestWinnings / 100 * 100, (sum, k) => sum + profits[k] / 100 * 100);
         Assert.Equal((100_000 + credited).ToString(), (string?)saved["CurrentMoney"]);
         var washes = JsonNode.Parse(PlayerPrefs.GetString("UserWashCarData"))!.AsArray();
         Assert.Equal(3, washes.Count(w => (bool)w!["washFinish"]!));

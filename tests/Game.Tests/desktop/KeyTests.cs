@@ -100,6 +100,22 @@ public sealed class KeyTests : IDisposable
     }
 
     [Fact]
+    public void Esc_closes_the_chest_cool_down_tips_only_once_their_close_button_shows()
+    {
+        game.SaveState(() => G.littleGameCountDown = 200);
+        game.Open();
+        game.Click(game.Garage.littleGame!);
+        game.Frames(5);
+        var tips = game.Shown<UITips>();
+        Assert.NotNull(tips);
+        game.Press(KeyCode.Escape);
+        Assert.Same(tips, game.Shown<UITips>());
+        game.Frames(130);
+        game.Press(KeyCode.Escape);
+        Assert.NotNull(game.Shown<UIMain>());
+    }
+
+    [Fact]
     public void No_key_reaches_the_game_under_a_panel_or_an_advertisement()
     {
         OpenWithTwoGarages();

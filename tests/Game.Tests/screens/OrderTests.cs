@@ -34,6 +34,9 @@ public abstract class OrderTests : IDisposable
             save?.Invoke();
         });
         game.Open();
+        // The order screen's own guided behaviour: the guide's spotlight, which keeps a guided player to the first
+        // offer, is taken away here and tested with the guide.
+        if (guide) GuideOverlay.Current?.GameObject.SetActive(false);
         beforeOrder?.Invoke();
         return Sell(G.carDataList[car], seed);
     }

@@ -27,8 +27,7 @@ public sealed class WashTestDriver
             game.Frames(1);
             if (done()) break;
             float t = frame / 60f;
-            var at = Centre + new Vector2(Screen.Width * (0.2f + 0.12f * MathF.Sin(t * 1.3f)), MathF.Sin(t * 3.1f) * Screen.Height * 0.1f);
-            game.Host.PointerMove(at);
+            game.Host.PointerMove(WashSweep.At(t));
         }
         game.Host.PointerUp();
         game.Frames(1);

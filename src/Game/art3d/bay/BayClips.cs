@@ -16,8 +16,9 @@ public static class BayClips
     /// <summary>The wash view: the camera's rest pose, looking down at the car on the raised pillar.</summary>
     public static readonly Vector3 WashViewPosition = new(0f, 6.4f, -15.5f), WashViewEuler = new(15.5f, 0f, 0f);
 
-    /// <summary>Closer in and steeper, so the three chests fill the width of a portrait screen.</summary>
-    public static readonly Vector3 ChestViewPosition = new(0f, 6.2f, -11.5f), ChestViewEuler = new(22f, 0f, 0f);
+    /// <summary>Closer in and steeper, so the three chests fill the width of a portrait screen and their swaps
+    /// read as circles on the stand.</summary>
+    public static readonly Vector3 ChestViewPosition = new(0f, 6.0f, -9.6f), ChestViewEuler = new(28f, 0f, 0f);
 
     public static AnimationClip Pillar(string name, float from, float to) =>
         new AnimationClip(name).SetCurve("", AnimatedProperty.LocalPositionY, AnimationCurve.EaseInOut(0f, from, PillarSeconds, to));

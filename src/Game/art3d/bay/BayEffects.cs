@@ -87,10 +87,11 @@ public static class BayEffects
         var obj = new GameObject(name);
         var green = new Color(0.4f, 0.85f, 0.45f, 1f);
         var p = Emitter(obj, green);
-        p.EmissionRate = 60f;
+        // Thick enough to read as a stream of cash from the chest to the money plate at the stand's distance.
+        p.EmissionRate = 110f;
         p.StartSpeed = new FloatRange(0.2f, 0.6f);
-        p.StartLifetime = new FloatRange(0.3f, 0.5f);
-        p.StartSize = new FloatRange(0.1f, 0.18f);
+        p.StartLifetime = new FloatRange(0.45f, 0.7f);
+        p.StartSize = new FloatRange(0.22f, 0.38f);
         p.SpreadAngle = 180f;
         p.ColorOverLifetime = new ParticleGradient((0f, green), (0.5f, new Color(1f, 0.85f, 0.3f, 1f)), (1f, new Color(1f, 0.85f, 0.3f, 0f)));
         p.SizeOverLifetime = ParticleCurve.Linear(1f, 0.3f);

@@ -1,7 +1,7 @@
 /// <summary>
 /// The chest game's stand "littleGame": "box1" … "box3" in a row, each with its animator, a "model" (body and
 /// hinged "lid"), a "toolbox_money" bundle inside and a child tagged "box" whose collider the tap ray hits;
-/// and "MoneyTrial" holding the money-trail emitters.
+/// "MoneyTrial" holding the money-trail emitters; and the "Canvas" of its labels.
 /// </summary>
 public static class ChestGame
 {
@@ -22,6 +22,7 @@ public static class ChestGame
 
         var trails = BayLook.Child(TrailName, game.Transform);
         for (var i = 0; i < TrailCount; i++) BayEffects.MoneyTrail($"trail{i + 1}").Transform.SetParent(trails.Transform, false);
+        ChestCanvasTemplate.Build(game.Transform);
         return game;
     }
 
@@ -64,12 +65,14 @@ public static class ChestGame
         return b.Build("ChestLid");
     }
 
+    // The bundle's top stands above the body's rim, so an open chest shows its money; the closed lid covers it.
     static Mesh Money()
     {
+        const float y = 0.42f;
         var b = new BayMeshBuilder();
         for (var i = 0; i < 3; i++)
-            b.Box(new Vector3(-0.16f + i * 0.16f, 0.3f, (i - 1) * 0.04f), new Vector3(0.14f, 0.14f, 0.3f), BayLook.Money);
-        b.Box(new Vector3(0f, 0.3f, 0f), new Vector3(0.5f, 0.15f, 0.06f), BayLook.MoneyBand);
+            b.Box(new Vector3(-0.16f + i * 0.16f, y, (i - 1) * 0.04f), new Vector3(0.14f, 0.14f, 0.3f), BayLook.Money);
+        b.Box(new Vector3(0f, y, 0f), new Vector3(0.5f, 0.15f, 0.06f), BayLook.MoneyBand);
         return b.Build("MoneyBundle");
     }
 }
