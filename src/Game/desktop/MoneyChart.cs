@@ -26,9 +26,9 @@ public sealed class MoneyChart : Graphic
         double min = logs.Min(), max = logs.Max();
         low = Math.Floor(min);
         high = Math.Max(Math.Ceiling(max), low + 1);
-        if (max - min < 0.3)
+        if (max - min < 0.01)
         {
-            // A flat line sits in the middle of a decade around it, not on the floor.
+            // A flat line sits in the middle of the two decades around it, not on the floor.
             low = Math.Floor(min - 0.5);
             high = low + 2;
         }
