@@ -51,9 +51,20 @@ public static class CommandLineOptions
             CustomParser = ParseSeed,
         };
 
+        var exportSave = new Option<string?>("--export-save")
+        {
+            Description = "Write the save of the data folder to FILE, then quit (the game is not started).",
+            HelpName = "FILE",
+        };
+        var importSave = new Option<string?>("--import-save")
+        {
+            Description = "Check the save in FILE and make it the data folder's save (the old one is kept as a backup), then quit.",
+            HelpName = "FILE",
+        };
+
         var root = new RootCommand("WashAndSell: wash used cars, sell them, unlock garages.")
         {
-            dataDir, window, headless, frames, screenshot, demo, autoplay, shots, seed,
+            dataDir, window, headless, frames, screenshot, demo, autoplay, shots, seed, exportSave, importSave,
         };
         var result = root.Parse(args);
 
@@ -62,6 +73,12 @@ public static class CommandLineOptions
         {
             result.Invoke(new InvocationConfiguration { Output = output, Error = error });
             return 0;
+        }
+        if (result.Errors.Count == 0 && result.GetValue(exportSave) is not null && result.GetValue(importSave) is not null)
+        {
+            error.WriteLine("--export-save and --import-save cannot be used together.");
+            error.WriteLine("Try --help.");
+            return UsageError;
         }
         if (result.Errors.Count > 0)
         {
@@ -80,6 +97,8 @@ public static class CommandLineOptions
             Autoplay = result.GetValue(autoplay),
             Shots = result.GetValue(shots),
             Seed = result.GetValue(seed),
+            ExportSave = result.GetValue(exportSave),
+            ImportSave = result.GetValue(importSave),
         };
         return null;
     }

@@ -25,9 +25,13 @@ public static class DesktopApp
         LogSetup.Start(dataDir);
         DataFolder.Current = dataDir;
         CommonWorkFlow.SDKManager.ServicesSettings.Load(dataDir);
-        PlayerPrefs.Store = SettingsStoreOpener.Open(dataDir);
+        PlayerPrefs.Store = SettingsStoreOpener.Open(dataDir, out var storeReplaced);
+        SaveBackups.Folder = Path.Combine(dataDir, SaveBackups.FolderName);
+        SaveBackups.StoreWasReplaced = storeReplaced;
         try
         {
+            if (SaveCommand(options) is { } done) return done;
+            DesktopFeatures.ChooseFirstLanguage();
             return options.Headless ? RunHeadless(options, dataDir) : RunWindow(options, dataDir);
         }
         finally
@@ -35,6 +39,27 @@ public static class DesktopApp
             PlayerPrefs.Store.Dispose();
             LogSetup.Stop();
         }
+    }
+
+    /// <summary>--export-save and --import-save do their work and end the run: 0 done, 1 refused or failed.</summary>
+    static int? SaveCommand(LaunchOptions options)
+    {
+        if (options.ExportSave is { } exportTo)
+            return Report(SaveTransfer.Export(exportTo), $"Save exported to \"{Path.GetFullPath(exportTo)}\".", "The save was not exported");
+        if (options.ImportSave is { } importFrom)
+            return Report(SaveTransfer.Import(importFrom), $"Save imported from \"{Path.GetFullPath(importFrom)}\"; the replaced save is kept in \"{SaveBackups.Folder}\".", "The file was refused");
+        return null;
+    }
+
+    static int Report(SaveFileError? error, string done, string failed)
+    {
+        if (error is null)
+        {
+            Console.Out.WriteLine(done);
+            return 0;
+        }
+        Console.Error.WriteLine($"{failed}: {error.Detail}.");
+        return 1;
     }
 
     static int RunWindow(LaunchOptions options, string dataDir)

@@ -12,4 +12,6 @@ public sealed record LaunchOptions
     public int? Autoplay { get; init; }
     public string? Shots { get; init; }
     public int? Seed { get; init; }
+    public string? ExportSave { get; init; }
+    public string? ImportSave { get; init; }
 }

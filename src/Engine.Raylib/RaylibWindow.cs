@@ -21,6 +21,7 @@ public sealed class RaylibWindow : IDisposable
     int appliedFps = -1;
     int appliedVSync = -1;
     bool screenshotRequested;
+    readonly FullscreenRequest fullscreen = new();
     int raylibScreenshotCounter;
 
     RaylibWindow(RaylibHostOptions options, EngineRuntime runtime)
@@ -82,12 +83,13 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Handles the window's events of the last poll; true when the window was just restored from minimised.</summary>
     public bool PumpEvents(WindowStateTracker state)
     {
-        if (RL.IsKeyPressed(KeyboardKey.F11) || (RL.IsKeyPressed(KeyboardKey.Enter) && RaylibInputPump.AltHeld)) ToggleFullscreen();
+        var toggleKey = RL.IsKeyPressed(KeyboardKey.F11) || (RL.IsKeyPressed(KeyboardKey.Enter) && RaylibInputPump.AltHeld);
+        if (fullscreen.Update(runtime, toggleKey)) ToggleFullscreen();
         if (RL.IsKeyPressed(KeyboardKey.F12) && !RaylibInputPump.ControlHeld) screenshotRequested = true;
         var restored = state.Observe(RL.IsWindowMinimized(), RL.IsWindowFocused());
         if (!IsFullscreen && !RL.IsWindowMinimized()) windowedSize = (RL.GetScreenWidth(), RL.GetScreenHeight());
         UpdateViewport();
-        ApplyPacing(state.Minimised);
+        ApplyPacing(state.Paused);
         return restored;
     }
 
@@ -133,7 +135,7 @@ public sealed class RaylibWindow : IDisposable
         runtime.SetScreenSize(fit.Width, fit.Height);
     }
 
-    void ApplyPacing(bool minimised)
+    void ApplyPacing(bool paused)
     {
         var vsync = options.Uncapped ? 0 : runtime.VSyncCount;
         if (vsync != appliedVSync)
@@ -142,8 +144,8 @@ public sealed class RaylibWindow : IDisposable
             else RL.ClearWindowState(ConfigFlags.VSyncHint);
             appliedVSync = vsync;
         }
-        // Nothing to show while minimised: a slow poll is enough to notice the restore.
-        var fps = minimised ? 10 : FramePacing.TargetFps(runtime.TargetFrameRate, vsync, RL.GetMonitorRefreshRate(RL.GetCurrentMonitor()), options.Uncapped);
+        // Nothing moves while paused: a slow poll is enough to notice the restore.
+        var fps = paused ? 10 : FramePacing.TargetFps(runtime.TargetFrameRate, vsync, RL.GetMonitorRefreshRate(RL.GetCurrentMonitor()), options.Uncapped);
         if (fps != appliedFps)
         {
             RL.SetTargetFPS(fps);

@@ -33,11 +33,21 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void A_save_is_exported_or_imported_by_name_but_not_both_at_once()
+    {
+        Assert.Equal("out.json", Parse("--export-save", "out.json").Options.ExportSave);
+        Assert.Equal("in.json", Parse("--import-save", "in.json").Options.ImportSave);
+        var both = Parse("--export-save", "a.json", "--import-save", "b.json");
+        Assert.Equal(CommandLineOptions.UsageError, both.Exit);
+        Assert.Contains("cannot be used together", both.Err);
+    }
+
+    [Fact]
     public void Help_lists_the_options_and_exits_cleanly()
     {
         var r = Parse("--help");
         Assert.Equal(0, r.Exit);
-        foreach (var option in new[] { "--data-dir", "--window", "--headless", "--frames", "--screenshot", "--demo" })
+        foreach (var option in new[] { "--data-dir", "--window", "--headless", "--frames", "--screenshot", "--demo", "--export-save", "--import-save" })
             Assert.Contains(option, r.Out);
     }
 

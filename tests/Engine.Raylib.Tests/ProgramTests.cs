@@ -114,6 +114,25 @@ public class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_save_goes_out_to_a_file_and_a_damaged_file_is_refused_with_its_reason()
+    {
+        var file = Path.Combine(dir, "mine.json");
+        var (none, noSave) = ProgramRun.Run(false, "--data-dir", DataDir, "--export-save", file);
+        Assert.Equal(1, none);
+        Assert.Contains("there is no save yet", noSave);
+
+        Assert.Equal(0, ProgramRun.Run(false, "--headless", "--data-dir", DataDir, "--frames", "5").Exit);
+        var (exported, said) = ProgramRun.Run(false, "--data-dir", DataDir, "--export-save", file);
+        Assert.True(exported == 0, said);
+        Assert.Contains("\"format\": \"WashAndSell save\"", File.ReadAllText(file));
+
+        File.WriteAllText(file, File.ReadAllText(file).Replace("\"CurrentMoney\": \"", "\"CurrentMoney\": \"9", StringComparison.Ordinal));
+        var (refused, why) = ProgramRun.Run(false, "--data-dir", DataDir, "--import-save", file);
+        Assert.Equal(1, refused);
+        Assert.Contains("checksum does not match", why);
+    }
+
+    [Fact]
     public void An_unknown_demo_lists_the_known_ones_and_exits_2()
     {
         var (exit, output) = ProgramRun.Run(false, "--headless", "--data-dir", DataDir, "--demo", "nope");

@@ -55,6 +55,44 @@ public class WindowStateTrackerTests : IDisposable
         Assert.Equal(["blur", "focus"], listener.Heard);
     }
 
+    [Fact]
+    public void Losing_focus_pauses_only_when_the_game_is_not_to_run_in_the_background()
+    {
+        tracker.Observe(false, false);
+        Assert.False(host.Runtime.IsPaused); // the default keeps running
+        tracker.Observe(false, true);
+
+        Application.RunInBackground = false;
+        tracker.Observe(false, false);
+        Assert.True(host.Runtime.IsPaused);
+        var frame = Time.FrameCount;
+        host.RunFrames(3);
+        Assert.Equal(frame, Time.FrameCount);
+        // Minimised while unfocused is one pause, not two.
+        Assert.False(tracker.Observe(true, false));
+        Assert.False(tracker.Observe(false, false));
+        Assert.True(tracker.Observe(false, true));
+        Assert.False(host.Runtime.IsPaused);
+        Assert.Equal(["blur", "focus", "blur", "pause", "focus", "resume"], listener.Heard);
+    }
+
+    [Fact]
+    public void Fullscreen_follows_the_game_once_per_change_and_the_toggle_key_writes_back()
+    {
+        var request = new FullscreenRequest();
+        Assert.False(request.Update(host.Runtime, toggleKey: false));
+
+        Screen.FullScreen = true;
+        Assert.True(request.Update(host.Runtime, false));
+        // A window that did not follow is not toggled again and again.
+        Assert.False(request.Update(host.Runtime, false));
+
+        Assert.True(request.Update(host.Runtime, toggleKey: true));
+        Assert.False(Screen.FullScreen);
+        Assert.True(request.Update(host.Runtime, toggleKey: true));
+        Assert.True(Screen.FullScreen);
+    }
+
     public void Dispose()
     {
         host.Dispose();

@@ -17,6 +17,14 @@ public static class Application
 
     public static bool IsFocused => State.IsFocused;
 
+    /// <summary>Keep running while the window does not have the focus (the default); off, losing the focus pauses
+    /// the game as minimising does.</summary>
+    public static bool RunInBackground
+    {
+        get => State.RunInBackground;
+        set => State.RunInBackground = value;
+    }
+
     /// <summary>True once <see cref="Quit"/> was called; the host ends the loop after the current frame.</summary>
     public static bool QuitRequested => State.QuitRequested;
 

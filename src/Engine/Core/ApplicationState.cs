@@ -7,6 +7,8 @@ internal sealed class ApplicationState
     public int VSyncCount = 1;
     public bool IsPaused;
     public bool IsFocused = true;
+    public bool RunInBackground = true;
+    public bool FullScreen;
     public bool QuitRequested;
     public bool IsQuitting;
     public int ScreenWidth = 450;

@@ -49,6 +49,16 @@ public sealed class EngineRuntime : IDisposable
 
     public bool IsPaused => App.IsPaused;
 
+    /// <summary><see cref="Application.RunInBackground"/>: false pauses the game while the window is not focused.</summary>
+    public bool RunInBackground => App.RunInBackground;
+
+    /// <summary><see cref="Screen.FullScreen"/>: the window backend follows it and writes its own toggles back.</summary>
+    public bool FullScreen
+    {
+        get => App.FullScreen;
+        set => App.FullScreen = value;
+    }
+
     /// <summary>True while <see cref="Tick"/> runs.</summary>
     public bool InFrame { get; private set; }
 

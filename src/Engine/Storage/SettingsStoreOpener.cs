@@ -14,8 +14,13 @@ public static class SettingsStoreOpener
 
     static readonly string[] Companions = ["", "-wal", "-shm"];
 
-    public static ISettingsStore Open(string dataDir, string fileName = FileName)
+    public static ISettingsStore Open(string dataDir, string fileName = FileName) => Open(dataDir, out _, fileName);
+
+    /// <param name="replacedDamaged">True when a damaged file was moved aside and the store starts empty, so whatever
+    /// the game kept in it is gone (a save may be brought back from elsewhere).</param>
+    public static ISettingsStore Open(string dataDir, out bool replacedDamaged, string fileName = FileName)
     {
+        replacedDamaged = false;
         string path;
         try
         {
@@ -50,6 +55,7 @@ public static class SettingsStoreOpener
             {
                 var fresh = new SqliteSettingsStore(path);
                 Log.Error($"{damaged}; moved it to \"{aside}\" and started with empty settings.");
+                replacedDamaged = true;
                 return fresh;
             }
             catch (Exception retry) when (IsStorageFailure(retry))

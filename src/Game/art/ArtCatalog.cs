@@ -70,6 +70,12 @@ static class ArtCatalog
         Add(ArtPaths.ChestBackground, BackgroundArt.Chest);
         Add(ArtPaths.OrderBackground, BackgroundArt.Order);
         Add(ArtPaths.LoadingBackground, BackgroundArt.Loading);
+        Add(ArtPaths.BandLoss, n => DesktopArt.BandBadge(n, Palette.Red, DesktopArt.BandMark.Down));
+        Add(ArtPaths.BandEven, n => DesktopArt.BandBadge(n, Palette.Blue, DesktopArt.BandMark.Level));
+        Add(ArtPaths.BandGood, n => DesktopArt.BandBadge(n, Palette.Green, DesktopArt.BandMark.Up));
+        Add(ArtPaths.BandSpecial, n => DesktopArt.BandBadge(n, Palette.Purple, DesktopArt.BandMark.Star));
+        Add(ArtPaths.Gear, n => ButtonArt.Round(n, Palette.Blue, DesktopArt.GearMark));
+        Add(ArtPaths.Chart, n => ButtonArt.Round(n, Palette.Purple, DesktopArt.ChartMark));
         Add(ArtPaths.Logo, LogoArt.Logo);
         Add(ArtPaths.Bubble, LogoArt.BubbleSprite);
         foreach (var model in CarArt.Models)

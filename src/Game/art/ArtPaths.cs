@@ -94,6 +94,15 @@ public static class ArtPaths
     public const string OrderBackground = "Sprite/order_bg";
     public const string LoadingBackground = "Sprite/loading_bg";
 
+    // Offer band badges (72 × 72): a shape per band beside its word, so a band never rests on its colour alone.
+    public const string BandLoss = "Sprite/band_loss";
+    public const string BandEven = "Sprite/band_even";
+    public const string BandGood = "Sprite/band_good";
+    public const string BandSpecial = "Sprite/band_special";
+    /// <summary>Round buttons of the garage's top bar: settings and statistics.</summary>
+    public const string Gear = "Sprite/gear";
+    public const string Chart = "Sprite/chart";
+
     /// <summary>The game's logo: a car in foam (480 × 300).</summary>
     public const string Logo = "Sprite/logo";
     public const string Bubble = "Sprite/bubble";

@@ -75,23 +75,9 @@ public sealed class CurvesDemoView : Graphic, IPointerDownHandler, IInitializePo
     /// <summary>The anchor a control belongs to.</summary>
     static int AnchorOf(CurvesPath path, int control) => path.LoopIndex(control % 3 == 1 ? control - 1 : control + 1);
 
-    static void Line(UIDrawBuilder builder, Vector2 a, Vector2 b, float width, Color color)
-    {
-        var along = b - a;
-        float length = along.Length();
-        if (length < 1e-3f) return;
-        var side = new Vector2(-along.Y, along.X) / length * (width * 0.5f);
-        // Ends pushed out by half the width, so neighbouring pieces overlap at the bends.
-        var ahead = along / length * (width * 0.5f);
-        builder.AddQuad(null, default, a - ahead - side, a - ahead + side, b + ahead + side, b + ahead - side, color);
-    }
+    static void Line(UIDrawBuilder builder, Vector2 a, Vector2 b, float width, Color color) => DrawShapes.Line(builder, a, b, width, color);
 
-    void Dot(UIDrawBuilder builder, Vector2 centre, float diameter, Color color)
-    {
-        var half = new Vector2(diameter * 0.5f);
-        if (dot is null) builder.AddRect(null, default, new Rect(centre - half, half * 2f), color);
-        else builder.AddRect(dot.Texture, dot.Region, new Rect(centre - half, half * 2f), color);
-    }
+    void Dot(UIDrawBuilder builder, Vector2 centre, float diameter, Color color) => DrawShapes.Dot(builder, dot, centre, diameter, color);
 
     static void Number(UIDrawBuilder builder, int index, Vector2 topLeft)
     {

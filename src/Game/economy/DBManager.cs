@@ -33,8 +33,7 @@ public class DBManager : Component
         LoadBigIntIndex();
         LoadOfferData();
         LoadCarMeshData();
-        LoaduserWashCarData();
-        LoadUserData();
+        LoadSave();
         loadStatisticsData();
         GameDataUtils.EnsureWashRecords();
         loaded = true;
@@ -93,6 +92,20 @@ public class DBManager : Component
     public void LoadCarData() => ConfigTableLoader.LoadCars();
     public void LoadProductionNewMathf() => ConfigTableLoader.LoadProductionTable();
 
+    // A damaged save is restored from the newest good backup, when there is one, instead of starting anew.
+    void LoadSave()
+    {
+        SaveDocumentStore.BeginLoad();
+        LoaduserWashCarData();
+        LoadUserData();
+        bool lostStore = SaveBackups.StoreWasReplaced && SaveDocumentStore.ReadText(SaveDocumentStore.UserDataKey) is null;
+        SaveBackups.StoreWasReplaced = false;
+        if ((!SaveDocumentStore.UserDataDamaged && !lostStore) || !SaveBackups.Available) return;
+        if (SaveBackups.RestoreNewest() is null) return;
+        LoaduserWashCarData();
+        LoadUserData();
+    }
+
     internal void LoaduserWashCarData() => WashProgressStore.Load();
     internal void LoadUserData() => UserDataStore.Load();
 
@@ -102,6 +115,7 @@ public class DBManager : Component
         if (!CanSave()) return;
         WriteBothDocuments();
         framesSinceSave = 0;
+        SaveBackups.KeepAutosave();
     }
 
     // Both documents in one transaction, so a save never pairs a new "UserData" with an old wash list.
@@ -156,6 +170,7 @@ public class DBManager : Component
         StoreTimeAwayStamp();
         if (!CanSave()) return;
         WriteBothDocuments();
+        SaveBackups.KeepAutosave();
     }
 
     // The game controller's time-away stamp is stored here, before the documents are written.

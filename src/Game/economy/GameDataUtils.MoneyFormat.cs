@@ -25,14 +25,17 @@ public static partial class GameDataUtils
         try
         {
             if (!bigNum.TryFormat(buffer, out int written, default, CultureInfo.InvariantCulture))
-                return str = FormatDigits(bigNum.ToString(CultureInfo.InvariantCulture));
-            return str = FormatDigits(buffer[..written]);
+                return str = Format(bigNum.ToString(CultureInfo.InvariantCulture));
+            return str = Format(buffer[..written]);
         }
         finally
         {
             if (rented != null) ArrayPool<char>.Shared.Return(rented);
         }
     }
+
+    // The player may ask for scientific notation instead of the unit suffixes.
+    static string Format(ReadOnlySpan<char> text) => ScientificMoney.On ? ScientificMoney.Format(text) : FormatDigits(text);
 
     static string FormatDigits(ReadOnlySpan<char> text)
     {

@@ -41,11 +41,19 @@ internal static class SaveDocumentStore
 
     public static string KindName(JsonNode node) => node.GetValueKind().ToString().ToLowerInvariant();
 
+    /// <summary>True once the current load set "UserData" aside as damaged: without a backup the player starts anew.</summary>
+    public static bool UserDataDamaged { get; private set; }
+
+    public static void BeginLoad() => UserDataDamaged = false;
+
     /// <summary>Keeps a damaged document under a side key so nothing is lost, and says so.</summary>
     public static void SetAside(string key, string text, string reason)
     {
+        bool restorable = key == UserDataKey && SaveBackups.Available;
+        if (key == UserDataKey) UserDataDamaged = true;
         PlayerPrefs.SetString(key + DamagedSuffix, text);
-        Log.Error("存档 \"" + key + "\" 已损坏 (" + reason + ")，原文已保存到 \"" + key + DamagedSuffix + "\"，按新玩家数据开始");
+        string next = restorable ? "，将从最新的备份恢复" : "，按新玩家数据开始";
+        Log.Error("存档 \"" + key + "\" 已损坏 (" + reason + ")，原文已保存到 \"" + key + DamagedSuffix + "\"" + next);
     }
 
     /// <summary>Exceptions that mean the document's content is wrong, not that the code is.</summary>

@@ -32,6 +32,7 @@ public static class GameEntry
         OrderPanelTemplate.Register();
         TipsPanelTemplate.Register();
         CarItemTemplate.Register();
+        DesktopFeatures.Register();
         SceneManager.Register(LoadingScene, "Loading", _ => BuildLoadingScene());
         SceneManager.Register(MainScene, "Main", MainSceneBuilder.Build);
     }
@@ -40,6 +41,7 @@ public static class GameEntry
     // the supervisor's start-up loads every table and the save before the loading screen is built.
     static void BuildLoadingScene()
     {
+        DesktopFeatures.BeforeLoading();
         ServicesObject.Create();
         LoadingScreen.Build();
     }

@@ -52,6 +52,7 @@ public static class MainSceneBuilder
         controllerObject.AddComponent<SoundDemoManager>();
         controllerObject.AddComponent<BackgroundMusic>();
         controllerObject.AddComponent<AudioSource>();
+        DesktopFeatures.AddTo(controllerObject);
         controllerObject.AddComponent<GameController>().m_MapRoot = map;
     }
 }

@@ -85,11 +85,12 @@ public partial class CarItem
         }
         else
         {
-            if (profitTitleText is not null) profitTitleText.Text = profitTitle;
+            if (profitTitleText is not null) profitTitleText.Text = LocalizedLabel.TextOf(profitTitleText, profitTitle);
             if (profitImage is not null) profitImage.Sprite = profitCoin;
             if (profitText is not null) profitText.Text = "+" + shown;
         }
         profit?.SetActive(true);
+        BandBadge.ShowSold(Transform, G.sellState.GetValueOrDefault(key));
     }
 
     void SetTile(string name)

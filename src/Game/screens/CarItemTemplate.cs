@@ -26,9 +26,7 @@ public static class CarItemTemplate
         var rect = (RectTransform)root.Transform;
         rect.SizeDelta = Size;
         var tile = Ui.Image(rect, "_canSale");
-        var button = root.AddComponent<Button>();
-        button.TargetGraphic = tile;
-        button.Colors = Tints;
+        Ui.Clickable(rect, tile).Colors = Tints;
         GarageClips.Player(root, GarageClips.Slot());
 
         var car = Ui.Image(Ui.Rect("car", rect, new Vector2(0.5f, 0.5f), new Vector2(0, 28), new Vector2(264, 132)), null, type: ImageType.Simple);
@@ -53,10 +51,11 @@ public static class CarItemTemplate
     {
         var sale = Ui.Fill("sale", tile);
         Ui.Image(Ui.Rect("stamp", sale, new Vector2(1f, 1f), new Vector2(-50, -48), new Vector2(96, 96)), "sold_stamp", type: ImageType.Simple).RaycastTarget = false;
+        BandPill(sale);
         Ui.Image(Ui.Rect("tagBack", sale, new Vector2(0.5f, 0f), new Vector2(0, 38), new Vector2(276, 58)), "profit_tag").RaycastTarget = false;
         // The title is the tag's own label; the coin and the amount hang to its right.
         var profit = Ui.Rect("profit", sale, new Vector2(0.5f, 0f), new Vector2(-78, 38), new Vector2(84, 48));
-        var title = Ui.Label(profit, LanguageText.Get("garage_profit", "Profit:"), 26, Ui.OutlineInk, TextAnchor.MiddleRight);
+        var title = LocalizedLabel.Attach(Ui.Label(profit, "", 26, Ui.OutlineInk, TextAnchor.MiddleRight), "garage_profit", "Profit:");
         title.BestFit = true;
         title.BestFitMinSize = 18f;
         var coin = Ui.Rect("Image", profit, new Vector2(1f, 0.5f), new Vector2(22, 0), new Vector2(36, 36));
@@ -66,6 +65,20 @@ public static class CarItemTemplate
         var text = Ui.Label(amount, "", 30, ProfitGreen, TextAnchor.MiddleLeft);
         text.BestFit = true;
         text.BestFitMinSize = 18f;
+    }
+
+    // The sale's band in a word with its badge, top left, so the result reads without its colours.
+    static void BandPill(Transform sale)
+    {
+        var pill = Ui.Rect("band", sale, new Vector2(0f, 1f), new Vector2(106, -34), new Vector2(196, 48));
+        Ui.Image(pill, "profit_tag").RaycastTarget = false;
+        Ui.Image(Ui.Rect(BandBadge.IconName, pill, new Vector2(0f, 0.5f), new Vector2(24, 0), new Vector2(40, 40)), null, type: ImageType.Simple).RaycastTarget = false;
+        var word = Ui.Fill("Text", pill);
+        word.OffsetMin = new Vector2(48, 2);
+        word.OffsetMax = new Vector2(-10, -2);
+        var text = Ui.Label(word, "", 24, Ui.OutlineInk, TextAnchor.MiddleLeft);
+        text.BestFit = true;
+        text.BestFitMinSize = 22f;
     }
 
     /// <summary>The colour of a profit on the cream tag.</summary>

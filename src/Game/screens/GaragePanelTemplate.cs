@@ -46,13 +46,13 @@ public static class GaragePanelTemplate
         Ui.Outlined(number, "", 40);
         Arrow("left", number, 0f, -64f, "arrow_left");
         Arrow("right", number, 1f, 64f, "arrow_right");
+        DesktopHub.AddTopBarButtons(top);
     }
 
     static void Arrow(string name, Transform label, float side, float x, string sprite)
     {
         var arrow = Ui.Rect(name, label, new Vector2(side, 0.5f), new Vector2(x, 0), new Vector2(92, 92));
-        var image = Ui.Image(arrow, sprite);
-        arrow.GameObject.AddComponent<Button>().TargetGraphic = image;
+        Ui.Clickable(arrow, Ui.Image(arrow, sprite));
     }
 
     static void Garage(Transform root)
@@ -74,7 +74,7 @@ public static class GaragePanelTemplate
         var info = Ui.Rect("info", complete, top, new Vector2(0, -593), new Vector2(420, 76));
         Ui.Outlined(Ui.Fill("Text", info), "", 38);
         var caption = Ui.Rect("caption", complete, top, new Vector2(0, -780), new Vector2(560, 50));
-        Ui.Outlined(caption, LanguageText.Get("garage_next", "Next garage"), 32);
+        LocalizedLabel.Attach(Ui.Outlined(caption, "", 32), "garage_next", "Next garage");
         UnlockButton(complete, top, new Vector2(0, -860), new Vector2(400, 112));
     }
 
@@ -82,13 +82,12 @@ public static class GaragePanelTemplate
     static RectTransform UnlockButton(Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var button = Ui.Rect("nextGarage", parent, anchor, position, size);
-        var image = Ui.Image(button, "_canUnlock");
-        button.GameObject.AddComponent<Button>().TargetGraphic = image;
+        Ui.Clickable(button, Ui.Image(button, "_canUnlock"));
         Ui.Image(Ui.Rect("goldImage", button, new Vector2(0f, 0.5f), new Vector2(136, 4), new Vector2(56, 56)), "dollarGreen", type: ImageType.Simple);
         var price = Ui.Rect("goldText", button, new Vector2(0f, 0.5f), new Vector2(136 + (size.X - 164) / 2f + 14, 4), new Vector2(size.X - 190, 64));
         Ui.Outlined(price, "", 38);
         var ads = Ui.Rect("adsText", button, new Vector2(0f, 0.5f), new Vector2(96 + (size.X - 116) / 2f, 4), new Vector2(size.X - 124, 64));
-        Ui.Outlined(ads, LanguageText.Get("garage_unlock_ad", "Free unlock"), 34);
+        LocalizedLabel.Attach(Ui.Outlined(ads, "", 34), "garage_unlock_ad", "Free unlock");
         ads.GameObject.SetActive(false);
         return button;
     }
@@ -102,7 +101,7 @@ public static class GaragePanelTemplate
         chest.AnchoredPosition = new Vector2(0, 100 - 134 * 0.3f);
         var image = Ui.Image(chest, "chest", type: ImageType.Simple);
         image.PreserveAspect = true;
-        chest.GameObject.AddComponent<Button>().TargetGraphic = image;
+        Ui.Clickable(chest, image);
         GarageClips.Player(chest.GameObject, GarageClips.Chest());
         var countDown = Ui.Rect("countDown", chest, new Vector2(0.5f, 0f), new Vector2(0, 2), new Vector2(136, 44));
         Ui.Image(countDown, "text_bg").RaycastTarget = false;

@@ -32,6 +32,8 @@ public static class OrderBubbleTemplate
         Dark(price, 50);
         var quality = Ui.Rect("quality", offer, new Vector2(0.5f, 0.5f), new Vector2(0, BodyCentre - 4), new Vector2(400, 50));
         Dark(quality, 36);
+        var badge = Ui.Rect(BandBadge.IconName, quality, new Vector2(0.5f, 0.5f), new Vector2(-120, 0), new Vector2(46, 46));
+        Ui.Image(badge, null, type: ImageType.Simple).RaycastTarget = false;
         var cost = Ui.Rect("buyText", offer, new Vector2(0.5f, 0.5f), new Vector2(0, BodyCentre - 56), new Vector2(400, 42));
         Dark(cost, 28).Color = Muted;
     }

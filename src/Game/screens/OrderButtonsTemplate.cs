@@ -15,34 +15,32 @@ public static class OrderButtonsTemplate
     public static void Build(RectTransform card)
     {
         var sold = Ui.Rect("soldButton", card, new Vector2(0.5f, 0.5f), RowPlace, new Vector2(CardWidth, ButtonSize.Y));
-        Candy("accept", sold, UIOrder.AcceptPosition, "btn_green", OfferTints, LanguageText.Get("button_accept", "Accept"));
+        Candy("accept", sold, UIOrder.AcceptPosition, "btn_green", OfferTints, ("button_accept", "Accept"));
         var next = Candy("next", sold, Mirror(UIOrder.AcceptPosition), "btn_blue", OfferTints, null);
         GarageClips.Player(next.GameObject, OrderClips.Nudge());
-        Ui.Outlined(Ui.Fill("nextText", next, 10f), LanguageText.Get("button_next", "Next"), 36);
-        VideoCaption("ADSText", next, LanguageText.Get("order_next_ad", "Special"));
+        LocalizedLabel.Attach(Ui.Outlined(Ui.Fill("nextText", next, 10f), "", 36), "button_next", "Next");
+        VideoCaption("ADSText", next, ("order_next_ad", "Special"));
 
         var finish = Ui.Rect("finishButton", card, new Vector2(0.5f, 0.5f), RowPlace, new Vector2(CardWidth, ButtonSize.Y));
         var twice = Candy("adsButton", finish, UIOrder.AcceptPosition, "btn_orange", ColorBlock.Default, null);
-        VideoCaption("Text", twice, LanguageText.Get("button_double", "Double"));
-        Candy("commonButton", finish, Mirror(UIOrder.AcceptPosition), "btn_green", ColorBlock.Default, LanguageText.Get("button_finish", "Finish"));
+        VideoCaption("Text", twice, ("button_double", "Double"));
+        Candy("commonButton", finish, Mirror(UIOrder.AcceptPosition), "btn_green", ColorBlock.Default, ("button_finish", "Finish"));
     }
 
     static float CardWidth => OrderPanelTemplate.CardSize.X;
 
     static Vector2 Mirror(Vector2 position) => position with { X = -position.X };
 
-    static RectTransform Candy(string name, RectTransform row, Vector2 position, string sprite, ColorBlock tints, string? caption)
+    static RectTransform Candy(string name, RectTransform row, Vector2 position, string sprite, ColorBlock tints, (string Key, string Fallback)? caption)
     {
         var rect = Ui.Rect(name, row, new Vector2(0.5f, 0.5f), position, ButtonSize);
-        var button = rect.GameObject.AddComponent<Button>();
-        button.TargetGraphic = Ui.Image(rect, sprite);
-        button.Colors = tints;
-        if (caption is not null) Ui.Outlined(Ui.Fill("Text", rect, 10f), caption, 36);
+        Ui.Clickable(rect, Ui.Image(rect, sprite)).Colors = tints;
+        if (caption is var (key, fallback)) LocalizedLabel.Attach(Ui.Outlined(Ui.Fill("Text", rect, 10f), "", 36), key, fallback);
         return rect;
     }
 
     // The video badge on the left, the caption beside it.
-    static void VideoCaption(string name, RectTransform button, string caption)
+    static void VideoCaption(string name, RectTransform button, (string Key, string Fallback) caption)
     {
         var group = Ui.Fill(name, button);
         var badge = Ui.Rect("video", group, new Vector2(0f, 0.5f), new Vector2(48, 2), new Vector2(62, 54));
@@ -50,6 +48,6 @@ public static class OrderButtonsTemplate
         var text = Ui.Fill("Text", group);
         text.OffsetMin = new Vector2(84, 8);
         text.OffsetMax = new Vector2(-12, -8);
-        Ui.Outlined(text, caption, 34);
+        LocalizedLabel.Attach(Ui.Outlined(text, "", 34), caption.Key, caption.Fallback);
     }
 }

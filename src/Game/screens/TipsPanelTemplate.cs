@@ -31,14 +31,14 @@ public static class TipsPanelTemplate
         var titleText = Ui.Fill("Text", title);
         titleText.OffsetMin = new Vector2(64, 20);
         titleText.OffsetMax = new Vector2(-64, -14);
-        Ui.Outlined(titleText, LanguageText.Get("cooldown_title", "Chest cooling"), 42);
+        LocalizedLabel.Attach(Ui.Outlined(titleText, "", 42), "cooldown_title", "Chest cooling");
 
         var chest = Ui.Image(Ui.Rect("chest", card, new Vector2(0.5f, 0.5f), new Vector2(0, 150), new Vector2(230, 196)), "chest", type: ImageType.Simple);
         chest.PreserveAspect = true;
         chest.RaycastTarget = false;
 
-        Ui.Label(Ui.Rect("wait", card, new Vector2(0.5f, 0.5f), new Vector2(0, 16), new Vector2(440, 50)),
-            LanguageText.Get("cooldown_wait", "Ready in"), 32, Ui.OutlineInk);
+        LocalizedLabel.Attach(Ui.Label(Ui.Rect("wait", card, new Vector2(0.5f, 0.5f), new Vector2(0, 16), new Vector2(440, 50)),
+            "", 32, Ui.OutlineInk), "cooldown_wait", "Ready in");
         var time = Ui.Rect("textBG", card, new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(260, 92));
         Ui.Image(time, "round_white", TimeBack).RaycastTarget = false;
         Ui.Outlined(Ui.Fill("time", time), "00:00", 56);
@@ -46,8 +46,7 @@ public static class TipsPanelTemplate
         VideoButton(card);
 
         var close = Ui.Rect("commonButton", card, new Vector2(1f, 1f), new Vector2(-20, -24), new Vector2(88, 88));
-        var cross = Ui.Image(close, "close", type: ImageType.Simple);
-        close.GameObject.AddComponent<Button>().TargetGraphic = cross;
+        Ui.Clickable(close, Ui.Image(close, "close", type: ImageType.Simple));
 
         root.AddComponent<UITips>();
         return root;
@@ -57,12 +56,11 @@ public static class TipsPanelTemplate
     static void VideoButton(RectTransform card)
     {
         var button = Ui.Rect("ADSButton", card, new Vector2(0.5f, 0f), new Vector2(0, 96), new Vector2(420, 112));
-        var image = Ui.Image(button, "btn_green");
-        button.GameObject.AddComponent<Button>().TargetGraphic = image;
+        Ui.Clickable(button, Ui.Image(button, "btn_green"));
         var video = Ui.Image(Ui.Rect("video", button, new Vector2(0f, 0.5f), new Vector2(72, 4), new Vector2(76, 62)), "video", type: ImageType.Simple);
         video.PreserveAspect = true;
         video.RaycastTarget = false;
         var caption = Ui.Rect("Text", button, new Vector2(0f, 0.5f), new Vector2(120 + (420 - 140) / 2f, 4), new Vector2(420 - 150, 80));
-        Ui.Outlined(caption, LanguageText.Get("cooldown_skip", "Skip wait"), 40);
+        LocalizedLabel.Attach(Ui.Outlined(caption, "", 40), "cooldown_skip", "Skip wait");
     }
 }

@@ -108,6 +108,7 @@ public partial class UIOrder
         PlacePriceCoin();
         if (BG is not null) BG.Sprite = G.GetRes<Sprite>(band.Card, band.CardName, true);
         if (soldQuality is not null) soldQuality.Text = band.Quality(name);
+        BandBadge.ShowBefore(soldQuality, band.Key);
     }
 
     /// <summary>What the buyer pays: the car's price times <see cref="proportion"/> percent, truncated.</summary>

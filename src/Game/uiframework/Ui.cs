@@ -53,10 +53,17 @@ public static class Ui
     {
         var rect = Rect(name, parent, anchor, position, size);
         var image = Image(rect, sprite);
-        var button = rect.GameObject.AddComponent<Button>();
-        button.TargetGraphic = image;
+        var button = Clickable(rect, image);
         Label(Fill("Text", rect, 8f), caption, fontSize, Color.White);
         return button;
+    }
+
+    /// <summary>A button on <paramref name="rect"/> showing its states on <paramref name="look"/>, with the mouse's hover feedback.</summary>
+    public static Button Clickable(RectTransform rect, Graphic look)
+    {
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = look;
+        return HoverLift.On(button);
     }
 
     /// <summary>White (or <paramref name="color"/>) text with a dark outline, for labels on coloured plaques.</summary>

@@ -43,10 +43,11 @@ public class SettingsStoreOpenerTests
         var original = File.ReadAllBytes(path);
         using var log = new MemoryLogSink();
 
-        using (var store = SettingsStoreOpener.Open(dir.Path))
+        using (var store = SettingsStoreOpener.Open(dir.Path, out var replaced))
         {
             var sqlite = Assert.IsType<SqliteSettingsStore>(store);
             Assert.Equal(0, sqlite.Count);
+            Assert.True(replaced); // the game may bring its save back from elsewhere
             store.SetString("UserData", "{}");
         }
 
@@ -54,7 +55,8 @@ public class SettingsStoreOpenerTests
         Assert.Equal(LogLevel.Error, error.Level);
         Assert.Contains($"moved it to \"{dir[Aside]}\"", error.Message);
         Assert.Equal(original, File.ReadAllBytes(dir[Aside]));
-        using var reopened = SettingsStoreOpener.Open(dir.Path);
+        using var reopened = SettingsStoreOpener.Open(dir.Path, out var replacedAgain);
+        Assert.False(replacedAgain);
         Assert.Equal("{}", reopened.GetString("UserData", ""));
         Assert.Single(log.Lines);
     }

@@ -14,11 +14,13 @@ public sealed class AdOverlayView : Component
     Label? caption;
     Image? progress;
     RectTransform? shine;
+    int shownSeconds = -1;
+    bool shownEarned;
 
     protected override void Awake()
     {
         overlay = GetComponent<DesktopAdOverlay>();
-        FontGlyphs.Add("AD 广告 Reward in s 看完领奖励 Ad ends in 秒后结束 Close 关闭 ×0123456789");
+        FontGlyphs.Add("×0123456789");
     }
 
     protected override void LateUpdate()
@@ -28,16 +30,30 @@ public sealed class AdOverlayView : Component
         if (showing && root is null) Build();
         if (root is null) return;
         if (root.ActiveSelf != showing) root.SetActive(showing);
-        if (!showing) return;
+        if (!showing)
+        {
+            shownSeconds = -1;
+            return;
+        }
 
-        bool rewarded = overlay.AdType == DesktopAdOverlay.RewardedVideo;
-        countdown!.Text = overlay.SecondsLeftShown.ToString();
-        caption!.Text = rewarded
-            ? (overlay.RemainingSeconds > 0 ? $"Reward in {overlay.SecondsLeftShown} s · 看完领奖励" : "Reward earned · 已获得奖励")
-            : $"Ad ends in {overlay.SecondsLeftShown} s · {overlay.SecondsLeftShown} 秒后结束";
+        ShowCountdown();
         float done = overlay.DurationSeconds > 0 ? 1f - overlay.RemainingSeconds / overlay.DurationSeconds : 1f;
         progress!.FillAmount = done;
         shine!.AnchoredPosition = new Vector2(-260f + 520f * (Time.UnscaledTime * 0.6f % 1f), 0f);
+    }
+
+    // The texts change once a second, not every frame.
+    void ShowCountdown()
+    {
+        int seconds = overlay!.SecondsLeftShown;
+        bool earned = overlay.RemainingSeconds <= 0;
+        if (seconds == shownSeconds && earned == shownEarned) return;
+        shownSeconds = seconds;
+        shownEarned = earned;
+        countdown!.Text = seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        caption!.Text = overlay.AdType != DesktopAdOverlay.RewardedVideo ? LanguageText.Format("ad_ends_in", "Ad ends in {0} s", seconds)
+            : earned ? LanguageText.Get("ad_reward_earned", "Reward earned")
+            : LanguageText.Format("ad_reward_in", "Reward in {0} s", seconds);
     }
 
     void Build()
@@ -53,7 +69,7 @@ public sealed class AdOverlayView : Component
         Ui.Image(Ui.Fill("Dim", t), null, new Color(0.05f, 0.07f, 0.12f, 0.82f)).RaycastTarget = true;
         var card = Ui.Rect("Card", t, new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(600, 760));
         Ui.Image(card, "panel");
-        Ui.Label(Ui.Rect("Badge", card, new Vector2(0f, 1f), new Vector2(80, -50), new Vector2(120, 50)), "AD 广告", 28, new Color(0.9f, 0.45f, 0.1f));
+        LocalizedLabel.Attach(Ui.Label(Ui.Rect("Badge", card, new Vector2(0f, 1f), new Vector2(80, -50), new Vector2(120, 50)), "", 28, new Color(0.9f, 0.45f, 0.1f)), "ad_badge", "AD");
 
         var screen = Ui.Rect("Video", card, new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(520, 420));
         Ui.Image(screen, "order_bg", type: ImageType.Simple);
@@ -71,7 +87,8 @@ public sealed class AdOverlayView : Component
         countdown = Ui.Label(Ui.Fill("Seconds", ring), "5", 34, Color.White);
 
         caption = Ui.Label(Ui.Rect("Caption", card, new Vector2(0.5f, 0f), new Vector2(0, 190), new Vector2(560, 60)), "", 30, new Color(0.16f, 0.2f, 0.32f));
-        var close = Ui.Button("Close", card, new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(260, 90), "btn_red", "Close 关闭");
+        var close = Ui.Button("Close", card, new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(260, 90), "btn_red", "");
+        LocalizedLabel.Attach(close.Transform.Find("Text")!.GetComponent<Label>()!, "button_close", "Close");
         close.OnClick.AddListener(() => overlay?.Close());
     }
 }
