@@ -114,6 +114,7 @@ public static class DesktopApp
         GameEntry.Register();
         BackendDemo.Register();
         if (options.Seed is { } seed) GameRandom.Seed(seed);
+        if (options.AutosaveSeconds is { } seconds) DBManager.AutosaveFrames = CommandLineOptions.AutosaveFrames(seconds);
         var demo = options.Demo;
         if (demo is null)
         {

@@ -100,12 +100,17 @@ public sealed class SqliteSettingsStore : ISettingsStore
     }
 
     /// <summary>Runs <paramref name="writes"/> as one transaction: after a crash either all of its writes are stored or none.
-    /// When it throws, nothing is stored, the cache is put back and the exception goes on. Nested batches join the outer one.</summary>
-    public void Batch(Action writes)
+    /// When it throws, nothing is stored, the cache is put back and the exception goes on. Nested batches join the outer one.
+    /// Returns false when the writes could not be stored (they stay in the cache for this session).</summary>
+    public bool Batch(Action writes)
     {
         ArgumentNullException.ThrowIfNull(writes);
         ThrowIfDisposed();
-        if (inBatch) { writes(); return; }
+        if (inBatch)
+        {
+            writes();
+            return true;
+        }
 
         inBatch = true;
         batch = Begin();
@@ -130,12 +135,14 @@ public sealed class SqliteSettingsStore : ISettingsStore
             try { batch.Commit(); }
             catch (SqliteException e) { batchFailure = e; }
         }
-        if (batchFailure != null)
+        bool stored = batchFailure == null;
+        if (!stored)
         {
             RollBack();
-            Log.Error($"Settings could not be saved to \"{Path}\": {batchFailure.Message}");
+            Log.Error($"Settings could not be saved to \"{Path}\": {batchFailure!.Message}");
         }
         EndBatch();
+        return stored;
     }
 
     /// <summary>Everything is already on disk; this folds the write-ahead log back into the main file.</summary>

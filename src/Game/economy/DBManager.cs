@@ -8,7 +8,16 @@ using CommonWorkFlow;
 public class DBManager : Component
 {
     /// <summary>Frames of play between two autosaves: 30 seconds at 60 frames a second.</summary>
-    public const int AutosaveFrames = 1800;
+    public const int DefaultAutosaveFrames = 1800;
+
+    /// <summary>Frames between two autosaves in this run (the command line may shorten it).</summary>
+    public static int AutosaveFrames
+    {
+        get => autosaveFrames;
+        set => autosaveFrames = value >= 1 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "at least one frame");
+    }
+
+    static int autosaveFrames = DefaultAutosaveFrames;
 
     public const string LanguageKey = "mLanguage";
 
@@ -100,10 +109,12 @@ public class DBManager : Component
         LoadUserData();
         bool lostStore = SaveBackups.StoreWasReplaced && SaveDocumentStore.ReadText(SaveDocumentStore.UserDataKey) is null;
         SaveBackups.StoreWasReplaced = false;
-        if ((!SaveDocumentStore.UserDataDamaged && !lostStore) || !SaveBackups.Available) return;
-        if (SaveBackups.RestoreNewest() is null) return;
-        LoaduserWashCarData();
-        LoadUserData();
+        if ((SaveDocumentStore.UserDataDamaged || lostStore) && SaveBackups.Available && SaveBackups.RestoreNewest() is not null)
+        {
+            LoaduserWashCarData();
+            LoadUserData();
+        }
+        Log.Debug("Loaded: " + Summary() + ".");
     }
 
     internal void LoaduserWashCarData() => WashProgressStore.Load();
@@ -119,14 +130,26 @@ public class DBManager : Component
     }
 
     // Both documents in one transaction, so a save never pairs a new "UserData" with an old wash list.
+    // The lines before and after tell an outside watcher (the kill test) which state each finished save holds.
     void WriteBothDocuments()
     {
-        PlayerPrefs.Batch(() =>
+        Log.Debug("Saving: " + Summary() + ".");
+        bool stored = PlayerPrefs.Batch(() =>
         {
             SaveUserData();
             SaveUserWashCarData();
         });
+        if (stored) Log.Debug("Saved.");
         PlayerPrefs.Save();
+    }
+
+    /// <summary>The money and the sold slots, as the save holds them: "money 127000, 1 slots sold".</summary>
+    static string Summary()
+    {
+        int sold = 0;
+        foreach (ItemState state in GameDataUtils.carStateList.Values)
+            if (state == ItemState.sell) sold++;
+        return "money " + SaveAmount.Format(GameDataUtils.CurrentMoney) + ", " + sold + " slots sold";
     }
 
     void SaveUserData() => UserDataStore.Save();

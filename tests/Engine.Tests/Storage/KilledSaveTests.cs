@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using SaveKiller;
+using StoreWriter;
 
 namespace Engine.Tests;
 
@@ -45,7 +45,7 @@ public class KilledSaveTests
             UseShellExecute = false,
         };
         info.ArgumentList.Add("exec");
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SaveKiller.dll"));
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "StoreWriter.dll"));
         info.ArgumentList.Add(dataDir);
         info.ArgumentList.Add(DocumentSize.ToString());
 
