@@ -25,9 +25,9 @@ public static class DesktopApp
         LogSetup.Start(dataDir);
         DataFolder.Current = dataDir;
         CommonWorkFlow.SDKManager.ServicesSettings.Load(dataDir);
-        PlayerPrefs.Store = SettingsStoreOpener.Open(dataDir, out var storeReplaced);
+        PlayerPrefs.Store = SettingsStoreOpener.Open(dataDir, out var storeState);
         SaveBackups.Folder = Path.Combine(dataDir, SaveBackups.FolderName);
-        SaveBackups.StoreWasReplaced = storeReplaced;
+        SaveBackups.UseStore(storeState);
         try
         {
             if (SaveCommand(options) is { } done) return done;

@@ -84,7 +84,7 @@ public sealed class GameRun
                 if (SavedState.FromLine(line, "Saving") is { } state)
                 {
                     saves.Add(new SaveLine(state, Finished: false));
-                    if (state != lastAnnounced && ++changedSaves == plan.ChangedSave) killNow = true;
+                    if (state.MovedFrom(lastAnnounced) && ++changedSaves == plan.ChangedSave) killNow = true;
                     lastAnnounced = state;
                 }
                 else if (line.EndsWith("] Saved.", StringComparison.Ordinal) && saves.Count > 0 && !saves[^1].Finished)

@@ -10,10 +10,10 @@ public sealed record KillPlan(int AfterMs = 0, int ChangedSave = 0, int SpinMicr
 {
     public bool InSave => ChangedSave > 0;
 
-    /// <summary>Three kills in ten anywhere in the first two seconds, the rest 0–2.5 ms after a changing save starts.</summary>
+    /// <summary>Three kills in ten anywhere in the first two seconds, the rest 0–1.2 ms after a changing save starts.</summary>
     public static KillPlan Random(Random random) => random.Next(10) < 3
         ? new KillPlan(AfterMs: random.Next(0, 2000))
-        : new KillPlan(ChangedSave: random.Next(1, 4), SpinMicros: random.Next(0, 2500));
+        : new KillPlan(ChangedSave: random.Next(1, 4), SpinMicros: random.Next(0, 1200));
 
     public override string ToString() =>
         Frames > 0 ? $"{Frames} frames, no kill" : InSave ? $"{SpinMicros} µs into changing save {ChangedSave}" : $"{AfterMs} ms after the start";

@@ -33,7 +33,7 @@ public sealed record KillVerdict(
         return new KillVerdict(lost, after.Damage,
             EndedEarly: run.Killed ? null : $"the game ended by itself (exit code {run.ExitCode}) before its kill",
             InStoreWrite: writing is not null,
-            ChangingWrite: writing is not null && writing != finished,
+            ChangingWrite: writing is not null && writing.MovedFrom(finished),
             InBackupWrite: after.BackupTemps.Except(before.BackupTemps).Any());
     }
 

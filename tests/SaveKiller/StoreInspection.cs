@@ -40,7 +40,7 @@ public static class StoreInspection
         }
         catch (SqliteException e)
         {
-            return "the store cannot be opened: " + e.Message;
+            return "integrity check: " + e.Message;
         }
     }
 
@@ -93,7 +93,7 @@ public static class StoreInspection
                 damage.Add("an import would refuse the save: " + refused.Detail);
                 return null;
             }
-            return SavedState.FromDocument(userData);
+            return SavedState.FromStore(user, wash, userData);
         }
     }
 

@@ -118,12 +118,16 @@ public static class SaveTransfer
         }
     }
 
-    /// <summary>Writes beside the target, syncs, then renames over it: a crash leaves the old file or the new one.</summary>
+    /// <summary>Ends the name of the file a write fills before it is renamed into place.</summary>
+    internal const string TempSuffix = ".tmp";
+
+    /// <summary>Writes beside the target, syncs, then renames over it: a crash leaves the old file or the new one
+    /// (and the temporary file, when it came in the middle).</summary>
     internal static void WriteFile(string path, string text)
     {
         string full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        string temp = full + ".tmp";
+        string temp = full + TempSuffix;
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             stream.Write(new UTF8Encoding(false).GetBytes(text));

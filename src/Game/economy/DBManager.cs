@@ -114,7 +114,7 @@ public class DBManager : Component
             LoaduserWashCarData();
             LoadUserData();
         }
-        Log.Debug("Loaded: " + Summary() + ".");
+        Log.Debug("Loaded: " + SaveSummary.OfStored() + ".");
     }
 
     internal void LoaduserWashCarData() => WashProgressStore.Load();
@@ -129,27 +129,18 @@ public class DBManager : Component
         SaveBackups.KeepAutosave();
     }
 
-    // Both documents in one transaction, so a save never pairs a new "UserData" with an old wash list.
-    // The lines before and after tell an outside watcher (the kill test) which state each finished save holds.
+    // Both documents in one transaction, so a save never pairs a new "UserData" with an old wash list. The lines tell
+    // an outside watcher (the kill test) which save is being stored, before its commit, and that it was.
     void WriteBothDocuments()
     {
-        Log.Debug("Saving: " + Summary() + ".");
         bool stored = PlayerPrefs.Batch(() =>
         {
             SaveUserData();
             SaveUserWashCarData();
+            Log.Debug("Saving: " + SaveSummary.OfStored() + ".");
         });
         if (stored) Log.Debug("Saved.");
         PlayerPrefs.Save();
-    }
-
-    /// <summary>The money and the sold slots, as the save holds them: "money 127000, 1 slots sold".</summary>
-    static string Summary()
-    {
-        int sold = 0;
-        foreach (ItemState state in GameDataUtils.carStateList.Values)
-            if (state == ItemState.sell) sold++;
-        return "money " + SaveAmount.Format(GameDataUtils.CurrentMoney) + ", " + sold + " slots sold";
     }
 
     void SaveUserData() => UserDataStore.Save();

@@ -158,6 +158,8 @@ public sealed class SaveFileTests : EconomyState
     public void Autosaves_keep_the_last_five_and_an_import_keeps_the_save_it_replaced()
     {
         var loader = SaveAPlayer();
+        var cut = Path.Combine(SaveBackups.Folder!, "20240301-101010-000-007-autosave.json.tmp");
+        File.WriteAllText(cut, "{\"format\": \"WashAnd"); // a write the game was killed in
         for (int i = 1; i <= 7; i++)
         {
             G.CurrentMoney = i * 1000;
@@ -167,6 +169,7 @@ public sealed class SaveFileTests : EconomyState
         Assert.Equal(5, autosaves.Length);
         Assert.Contains("\"7000\"", File.ReadAllText(autosaves[0]));
         Assert.Contains("\"3000\"", File.ReadAllText(autosaves[^1]));
+        Assert.Empty(Directory.GetFiles(SaveBackups.Folder!, "*.tmp"));
 
         Assert.Null(SaveTransfer.Export(file));
         G.CurrentMoney = 99;
