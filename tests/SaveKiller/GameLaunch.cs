@@ -11,7 +11,7 @@ public sealed record GameLaunch(string DataDir, double AutosaveSeconds)
 
     public ProcessStartInfo StartInfo(params string[] args)
     {
-        var info = new ProcessStartInfo(DotnetHost())
+        var info = new ProcessStartInfo(TestSupport.DotnetHost.Path)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -25,14 +25,5 @@ public sealed record GameLaunch(string DataDir, double AutosaveSeconds)
         info.ArgumentList.Add(AutosaveSeconds.ToString(CultureInfo.InvariantCulture));
         foreach (var a in args) info.ArgumentList.Add(a);
         return info;
-    }
-
-    static string DotnetHost()
-    {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(host) && File.Exists(host)) return host;
-        var self = Environment.ProcessPath;
-        if (self != null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;
-        return "dotnet";
     }
 }

@@ -38,7 +38,7 @@ public class KilledSaveTests
     /// <summary>Starts the child, lets it finish at least <paramref name="minWrites"/> saves, kills it; returns the last number it printed.</summary>
     static long RunAndKill(string dataDir, int minWrites, int killJitterMs)
     {
-        var info = new ProcessStartInfo(DotnetHost())
+        var info = new ProcessStartInfo(TestSupport.DotnetHost.Path)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -77,14 +77,5 @@ public class KilledSaveTests
             reader.Join();
         }
         return Interlocked.Read(ref last);
-    }
-
-    static string DotnetHost()
-    {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(host) && File.Exists(host)) return host;
-        var self = Environment.ProcessPath;
-        if (self != null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;
-        return "dotnet";
     }
 }
