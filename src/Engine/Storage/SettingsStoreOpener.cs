@@ -89,7 +89,7 @@ public static class SettingsStoreOpener
         return target;
     }
 
-    static ISettingsStore Fallback(string what)
+    static MemorySettingsStore Fallback(string what)
     {
         Log.Error($"{what}; using in-memory settings, progress will not be kept this session.");
         return new MemorySettingsStore();

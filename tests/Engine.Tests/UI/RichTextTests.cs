@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Engine.Tests.UI;
@@ -19,10 +20,10 @@ public class RichTextTests
             if (s.HasColor)
             {
                 var c = Color32.From(s.Color);
-                sb.Append($"{c.R:X2}{c.G:X2}{c.B:X2}{c.A:X2}");
+                sb.Append(CultureInfo.InvariantCulture, $"{c.R:X2}{c.G:X2}{c.B:X2}{c.A:X2}");
             }
             if (s.Bold) sb.Append(" b");
-            if (s.Size > 0) sb.Append($" s={s.Size}");
+            if (s.Size > 0) sb.Append(CultureInfo.InvariantCulture, $" s={s.Size}");
             sb.Append('}').Append(plain, s.Start, s.Length);
         }
         Assert.Equal(plain.Length, covered);

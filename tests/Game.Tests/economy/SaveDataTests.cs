@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -150,7 +151,7 @@ public class SaveDataTests : EconomyState
     public void An_old_save_with_short_arrays_is_completed()
     {
         var cars = new JsonArray();
-        for (int key = 0; key < 12; key++) cars.Add(new JsonObject { ["ID"] = key, ["carIcon"] = "old" + key, ["carPrice"] = (1000 * (key + 1)).ToString() });
+        for (int key = 0; key < 12; key++) cars.Add(new JsonObject { ["ID"] = key, ["carIcon"] = "old" + key, ["carPrice"] = (1000 * (key + 1)).ToString(CultureInfo.InvariantCulture) });
         var doc = new JsonObject
         {
             ["CurrentExperence"] = "1",
