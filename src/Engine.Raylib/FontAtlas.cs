@@ -19,7 +19,7 @@ public sealed class FontAtlas : IFontMetrics
     public FontAtlas(int baseSize, uint textureId, int textureWidth, int textureHeight, IReadOnlyDictionary<int, FontGlyph> glyphs, float spacingEm = 0f, bool reportMissing = true)
     {
         ReportMissing = reportMissing;
-        if (baseSize <= 0) throw new ArgumentOutOfRangeException(nameof(baseSize));
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(baseSize);
         BaseSize = baseSize;
         TextureId = textureId;
         TextureWidth = Math.Max(1, textureWidth);

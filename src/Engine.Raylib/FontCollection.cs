@@ -6,6 +6,7 @@ namespace Engine.Raylib;
 /// Cuts one face out of a font collection (.ttc/.otc), as a standalone font raylib can load: system Chinese
 /// fonts mostly ship as collections, which raylib's loader does not open.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1711", Justification = "The font format is called a collection.")]
 public static class FontCollection
 {
     const uint CollectionTag = 0x74746366; // "ttcf"

@@ -94,7 +94,6 @@ public sealed class RaylibHost : IGameHost
                 var dt = framesRun == 0 ? 1.0 / 60.0 : now - last;
                 last = now;
                 Runtime.Tick((float)dt);
-                SoundPool.Update();
                 framesRun++;
 
                 var final = Runtime.QuitRequested || (options.MaxFrames > 0 && framesRun >= options.MaxFrames);

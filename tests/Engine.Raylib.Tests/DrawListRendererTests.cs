@@ -11,7 +11,7 @@ public class DrawListRendererTests
         public void Destroy(uint id) { }
     }
 
-    record QuadCall(uint Texture, float U0, float V0, float U1, float V1, Vector2 TopLeft, Vector2 BottomRight, Color32 Color);
+    sealed record QuadCall(uint Texture, float U0, float V0, float U1, float V1, Vector2 TopLeft, Vector2 BottomRight, Color32 Color);
 
     sealed class FakeDevice : IRenderDevice
     {
@@ -113,7 +113,7 @@ public class DrawListRendererTests
             "scissor 325,650,110,50",   // rows 100..150 of the viewport (650 up from the bottom), columns 100..210
             "scissor 235,400,200,300",
             "scissor off",
-        ], device.States.Where(s => s.StartsWith("scissor")));
+        ], device.States.Where(s => s.StartsWith("scissor", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -58,7 +58,7 @@ public class MaterialUniformsTests
         uniforms.Upload(b);
         uniforms.Upload(a);
 
-        Assert.Equal(["_Slider=60", "_Slider=80", "_Slider=60"], program.Calls.Where(c => c.StartsWith("_Slider")).Skip(1));
+        Assert.Equal(["_Slider=60", "_Slider=80", "_Slider=60"], program.Calls.Where(c => c.StartsWith("_Slider", StringComparison.Ordinal)).Skip(1));
         Assert.Equal(4, program.Calls.Count(c => c == "flush"));
         Assert.Equal(3, program.LookedUp.Count); // every name asked for once
     }

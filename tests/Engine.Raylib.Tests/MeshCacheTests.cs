@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Engine.Raylib.Tests;
 
-public class MeshCacheTests
+public sealed class MeshCacheTests : IDisposable
 {
     sealed class FakeDevice : MeshDevice
     {
@@ -23,6 +23,8 @@ public class MeshCacheTests
     readonly MeshCache cache;
 
     public MeshCacheTests() { cache = new MeshCache(device); }
+
+    public void Dispose() => cache.Dispose();
 
     internal static Mesh Quad(float size = 1f)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Buffers.Binary;
 using Microsoft.Data.Sqlite;
 
@@ -165,7 +166,7 @@ public class ProgramTests : IDisposable
 
     static void Kill(int pid, string signal)
     {
-        using var kill = System.Diagnostics.Process.Start("kill", ["-" + signal, pid.ToString()]);
+        using var kill = System.Diagnostics.Process.Start("kill", ["-" + signal, pid.ToString(CultureInfo.InvariantCulture)]);
         kill.WaitForExit();
     }
 

@@ -1,6 +1,6 @@
 namespace Engine.Raylib.Tests;
 
-public class TextureCacheTests
+public sealed class TextureCacheTests : IDisposable
 {
     sealed class FakeDevice : ITextureDevice
     {
@@ -23,6 +23,8 @@ public class TextureCacheTests
     readonly TextureCache cache;
 
     public TextureCacheTests() { cache = new TextureCache(device); }
+
+    public void Dispose() => cache.Dispose();
 
     static Texture2D Tex(string name = "t", int size = 32)
     {

@@ -9,7 +9,7 @@ namespace SaveKiller;
 /// ended with SIGKILL as its plan says. The kill is sent from the thread reading the lines, to land as close as it can
 /// after the line it waits for.
 /// </summary>
-public sealed class GameRun
+public sealed class GameRun : IDisposable
 {
     /// <summary>Long enough that a run never ends by itself before its kill.</summary>
     const int Cycles = 1_000_000;
@@ -44,7 +44,7 @@ public sealed class GameRun
             ? launch.StartInfo("--headless", "--frames", plan.Frames.ToString(CultureInfo.InvariantCulture))
             : launch.StartInfo("--headless", "--autoplay", Cycles.ToString(CultureInfo.InvariantCulture),
                 "--seed", seed.ToString(CultureInfo.InvariantCulture));
-        var run = new GameRun(info, plan, stored);
+        using var run = new GameRun(info, plan, stored);
         return run.Watch();
     }
 
@@ -65,12 +65,13 @@ public sealed class GameRun
         if (!process.WaitForExit(LongestWait)) Kill();
         process.WaitForExit();
         reader.Join();
-        lock (gate)
-        {
-            var outcome = new RunOutcome(saves.ToArray(), loaded, killed.IsSet, killed.IsSet ? null : process.ExitCode, complaints.ToArray());
-            process.Dispose();
-            return outcome;
-        }
+        lock (gate) return new RunOutcome(saves.ToArray(), loaded, killed.IsSet, killed.IsSet ? null : process.ExitCode, complaints.ToArray());
+    }
+
+    public void Dispose()
+    {
+        process.Dispose();
+        killed.Dispose();
     }
 
     void ReadLines()

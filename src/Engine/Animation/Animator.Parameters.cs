@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Engine;
 
 public sealed partial class Animator
@@ -61,14 +62,14 @@ public sealed partial class Animator
     {
         if (controller is null)
         {
-            Log.Warning($"Animator on \"{Name}\" has no controller: parameter \"{name ?? hash.ToString()}\" ignored.");
+            Log.Warning($"Animator on \"{Name}\" has no controller: parameter \"{name ?? hash.ToString(CultureInfo.InvariantCulture)}\" ignored.");
             return -1;
         }
         var definition = controller.Definition;
         var index = definition.IndexOf(hash);
         if (index < 0)
         {
-            Log.Warning($"Animator on \"{Name}\": no parameter \"{name ?? hash.ToString()}\".");
+            Log.Warning($"Animator on \"{Name}\": no parameter \"{name ?? hash.ToString(CultureInfo.InvariantCulture)}\".");
             return -1;
         }
         var actual = definition.Parameters[index].Type;

@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Engine;
 
 /// <summary>
@@ -74,7 +75,7 @@ public sealed partial class Animator : AnimationPlayer
         var d = Data;
         if (d is null)
         {
-            Log.Warning($"Animator on \"{Name}\" has no controller to play \"{name ?? hash.ToString()}\".");
+            Log.Warning($"Animator on \"{Name}\" has no controller to play \"{name ?? hash.ToString(CultureInfo.InvariantCulture)}\".");
             return;
         }
         var layers = controller!.Definition.Layers;
@@ -97,7 +98,7 @@ public sealed partial class Animator : AnimationPlayer
         }
         if (state is null || found >= d.Layers.Length)
         {
-            Log.Warning($"Animator on \"{Name}\": no state \"{name ?? hash.ToString()}\" to play.");
+            Log.Warning($"Animator on \"{Name}\": no state \"{name ?? hash.ToString(CultureInfo.InvariantCulture)}\" to play.");
             return;
         }
         var current = d.Layers[found];

@@ -74,7 +74,7 @@ public static class SoundPool
         live.Clear();
     }
 
-    /// <summary>Once a frame, from the host that owns a real device.</summary>
+    /// <summary>Once a frame, from the runtime's frame step (both hosts take it).</summary>
     public static void Update()
     {
         device.Update();

@@ -80,12 +80,20 @@ public sealed class EngineRuntime : IDisposable
         App.ScreenHeight = height;
     }
 
-    /// <summary>Runs one frame of <paramref name="unscaledDeltaSeconds"/> real time. Does nothing while paused.</summary>
+    /// <summary>
+    /// Runs one frame of <paramref name="unscaledDeltaSeconds"/> real time: the whole step every host takes.
+    /// While paused the game stands still, but the sound device is still served so streams do not starve.
+    /// </summary>
     public void Tick(float unscaledDeltaSeconds)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         if (InFrame) throw new InvalidOperationException("A frame is already running.");
-        if (App.IsPaused) return;
+        if (!App.IsPaused) RunFrame(unscaledDeltaSeconds);
+        SoundPool.Update();
+    }
+
+    void RunFrame(float unscaledDeltaSeconds)
+    {
         InFrame = true;
         try
         {

@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>Painted share (0..1) of the red, green, blue and alpha channels of a mask.</summary>
 public readonly record struct ChannelShares(float R, float G, float B, float A)
 {
-    public static readonly ChannelShares Zero = default;
+    public static readonly ChannelShares Zero;
 
     /// <summary>Channel 0 red, 1 green, 2 blue, 3 alpha.</summary>
     public float this[int channel] => channel switch

@@ -4,6 +4,7 @@ namespace Engine;
 
 /// <summary>One live particle. Position and velocity are in the system's simulation space
 /// (<see cref="ParticleSystem.SimulationToWorld"/> takes them to world space).</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1051", Justification = "Held in a pooled array and changed in place every step.")]
 public struct Particle
 {
     public Vector3 Position;

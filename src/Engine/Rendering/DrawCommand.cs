@@ -12,6 +12,7 @@ namespace Engine;
 /// A quad with <see cref="HasSourceCorners"/> samples the texture at its own four source points (texture pixels,
 /// in corner order) instead of the corners of <see cref="Source"/>: radial fills need wedges of the image.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1051", Justification = "Written into a reused list every frame; fields keep it a plain record.")]
 public struct DrawCommand
 {
     public DrawCommandKind Kind;

@@ -33,8 +33,9 @@ public class Camera : Component
     /// <summary>Back to following the screen's aspect.</summary>
     public void ResetAspect() => aspect = 0f;
 
-    public int PixelWidth => Screen.Width;
-    public int PixelHeight => Screen.Height;
+    // Every camera draws to the whole screen.
+    public static int PixelWidth => Screen.Width;
+    public static int PixelHeight => Screen.Height;
 
     /// <summary>Asked every frame by the wash, so the usual case (the first tagged object has the camera) allocates nothing.</summary>
     public static Camera? Main

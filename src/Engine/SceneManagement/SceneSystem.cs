@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using Engine.Hosting;
 
@@ -68,7 +69,7 @@ internal sealed class SceneSystem
         return null;
     }
 
-    public void LoadScene(int buildIndex) => LoadScene(Lookup(buildIndex), buildIndex.ToString());
+    public void LoadScene(int buildIndex) => LoadScene(Lookup(buildIndex), buildIndex.ToString(CultureInfo.InvariantCulture));
 
     public void LoadScene(string name) => LoadScene(Lookup(name), "\"" + name + "\"");
 
@@ -83,11 +84,11 @@ internal sealed class SceneSystem
         else LoadNow(entry);
     }
 
-    public AsyncOperation LoadSceneAsync(int buildIndex) => Enqueue(Lookup(buildIndex), buildIndex.ToString());
+    public AsyncOperation LoadSceneAsync(int buildIndex) => Enqueue(Lookup(buildIndex), buildIndex.ToString(CultureInfo.InvariantCulture));
 
     public AsyncOperation LoadSceneAsync(string name) => Enqueue(Lookup(name), "\"" + name + "\"");
 
-    AsyncOperation Enqueue(SceneEntry? entry, string what)
+    SceneLoadOperation Enqueue(SceneEntry? entry, string what)
     {
         var op = new SceneLoadOperation(entry);
         if (entry is null)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Engine;
@@ -96,7 +97,7 @@ internal static class SettingsSchema
     {
         using var cmd = db.CreateCommand();
         cmd.CommandText = sql;
-        return Convert.ToInt64(cmd.ExecuteScalar() ?? 0L);
+        return Convert.ToInt64(cmd.ExecuteScalar() ?? 0L, CultureInfo.InvariantCulture);
     }
 
     static void Exec(SqliteConnection db, SqliteTransaction tx, string sql)

@@ -72,7 +72,7 @@ public static class SettingsStoreOpener
     }
 
     // Nothing of the folder is touched: a good file there is the player's save, and stays as it is.
-    static ISettingsStore OpenReadOnly(string dataDir, string path, out SettingsStoreState state)
+    static MemorySettingsStore OpenReadOnly(string dataDir, string path, out SettingsStoreState state)
     {
         state = SettingsStoreState.InMemory;
         if (!File.Exists(path)) return Fallback($"Settings cannot be stored in \"{dataDir}\" (it cannot be written)");
@@ -114,7 +114,7 @@ public static class SettingsStoreOpener
         return target;
     }
 
-    static ISettingsStore Fallback(string what)
+    static MemorySettingsStore Fallback(string what)
     {
         Log.Error($"{what}; using in-memory settings, progress will not be kept this session.");
         return new MemorySettingsStore();

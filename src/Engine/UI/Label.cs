@@ -138,7 +138,7 @@ public class Label : Graphic
 
     void EnsureParsed()
     {
-        if (parsed && string.Equals(parsedText, text) && parsedRich == SupportRichText) return;
+        if (parsed && string.Equals(parsedText, text, StringComparison.Ordinal) && parsedRich == SupportRichText) return;
         parsedText = text;
         parsedRich = SupportRichText;
         if (SupportRichText) plain = RichText.Parse(text, spans);

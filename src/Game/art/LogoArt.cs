@@ -15,7 +15,7 @@ static class LogoArt
         // Foam behind the car, then the car, then the suds round its wheels in front.
         for (int i = 0; i < 14; i++)
             Bubble(p, rng.Range(40, Width - 40), rng.Range(70, 200), rng.Range(14, 34));
-        var shape = CarModelCatalog.Find("Car_Sports") ?? CarModelCatalog.All.First();
+        var shape = CarModelCatalog.Find("Car_Sports") ?? CarModelCatalog.All[0];
         p.Composite(CarIconRenderer.Render(shape, Color32.From(Palette.Hex("#E8303C")), Width, Height, shadowRoom: 0.22f));
         for (int i = 0; i < 18; i++)
             Bubble(p, rng.Range(30, Width - 30), rng.Range(232, 280), rng.Range(10, 26));

@@ -31,7 +31,7 @@ public static class Palette
     {
         string s = hex.TrimStart('#');
         if (s.Length != 6 && s.Length != 8) throw new FormatException("expected #RRGGBB or #RRGGBBAA: " + hex);
-        byte Part(int i) => byte.Parse(s.AsSpan(i * 2, 2), System.Globalization.NumberStyles.HexNumber);
+        byte Part(int i) => byte.Parse(s.AsSpan(i * 2, 2), System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture);
         return Color.FromBytes(Part(0), Part(1), Part(2), s.Length == 8 ? Part(3) : (byte)255);
     }
 

@@ -17,6 +17,6 @@ public struct TimerCounter
     public readonly void Log()
     {
         var elapsed = (Clock.Current.Now - orginTime).TotalMilliseconds;
-        Engine.Log.Warning(string.Format("Invoke:{0} 耗时:{1}毫秒", logTag, elapsed));
+        Engine.Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Invoke:{0} 耗时:{1}毫秒", logTag, elapsed));
     }
 }

@@ -116,6 +116,26 @@ public sealed class SoundPoolTests : HostedTest
     }
 
     [Fact]
+    public void Every_frame_step_serves_the_device_even_while_the_game_is_paused()
+    {
+        using var device = new CountingDevice();
+        SoundPool.Install(device);
+        Frames(3);
+        Host.Pause();
+        Frames(2);
+        Assert.Equal(5, device.Updates);
+    }
+
+    sealed class CountingDevice : IAudioDevice
+    {
+        readonly NullAudioDevice inner = new();
+        public int Updates { get; private set; }
+        public IAudioVoice Play(AudioClip clip, SoundKind kind, float volume, bool loop) => inner.Play(clip, kind, volume, loop);
+        public void Update() => Updates++;
+        public void Dispose() => inner.Dispose();
+    }
+
+    [Fact]
     public void An_empty_clip_never_plays_even_looped()
     {
         var empty = new AudioClip("empty", Array.Empty<short>(), 22050);

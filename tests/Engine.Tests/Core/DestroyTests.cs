@@ -22,10 +22,10 @@ public class DestroyTests : HostedTest
         Assert.False(victim.IsAlive());
         Assert.Null(victim.OrNull());
         Assert.Null(GameObject.Find("b"));
-        var order = FrameHooks.Where(e => e.StartsWith("b:")).ToArray();
+        var order = FrameHooks.Where(e => e.StartsWith("b:", StringComparison.Ordinal)).ToArray();
         Assert.Equal(new[] { "b:Awake", "b:OnEnable", "b:Start", "b:Update", "b:LateUpdate", "b:OnDisable", "b:OnDestroy" }, order);
         Frames(1);
-        Assert.Equal(7, FrameHooks.Count(e => e.StartsWith("b:")));
+        Assert.Equal(7, FrameHooks.Count(e => e.StartsWith("b:", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public class SceneTreeTests : HostedTest
         var pillar = Child("pillar", place);
         var game = Child("littleGame", pillar);
         game.SetActive(false);
-        new GameObject("other");
+        _ = new GameObject("other");
 
         Assert.Same(game.Transform, place.Transform.Find("pillar/littleGame"));
         Assert.Same(pillar.Transform, place.Transform.Find("pillar"));
@@ -37,7 +37,7 @@ public class SceneTreeTests : HostedTest
     [Fact]
     public void Same_named_roots_are_all_searched_for_a_path()
     {
-        new GameObject("UI");
+        _ = new GameObject("UI");
         var second = new GameObject("UI");
         var panel = Child("Panel", second);
 

@@ -72,7 +72,7 @@ public class RoutineTests : HostedTest
         };
         Frames(3);
 
-        var frame1 = Journal.Where(e => !e.EndsWith("FixedUpdate")).ToList();
+        var frame1 = Journal.Where(e => !e.EndsWith("FixedUpdate", StringComparison.Ordinal)).ToList();
         Assert.Equal("p:LateUpdate", frame1[frame1.IndexOf("eof@1") - 1]);
         Assert.Equal(new[] { "eof@1", "eof@2", "eof@3" }, events);
 

@@ -47,7 +47,7 @@ public class SceneLoadTests : HostedTest
         Assert.False(op.IsDone);
         Assert.Equal("Loading", SceneManager.ActiveScene.Name);
         Assert.Null(GameObject.Find("place"));
-        Assert.DoesNotContain(Journal, e => e.StartsWith("place:") || e.StartsWith("camera:"));
+        Assert.DoesNotContain(Journal, e => e.StartsWith("place:", StringComparison.Ordinal) || e.StartsWith("camera:", StringComparison.Ordinal));
 
         Journal.Clear();
         op.AllowSceneActivation = true;
@@ -65,7 +65,7 @@ public class SceneLoadTests : HostedTest
 
         Journal.Clear();
         Frames(1);
-        Assert.Equal(new[] { "place:Start", "camera:Start" }, FrameHooks.Where(e => e.EndsWith("Start")));
+        Assert.Equal(new[] { "place:Start", "camera:Start" }, FrameHooks.Where(e => e.EndsWith("Start", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -124,12 +124,12 @@ public class SceneLoadTests : HostedTest
     {
         Runtime.RethrowExceptions = false;
         using var log = new MemoryLogSink();
-        SceneManager.Register(2, "Broken", _ =>
+        SceneManager.Register(2, "Broken", scene =>
         {
-            new GameObject("half");
+            _ = new GameObject("half");
             throw new InvalidOperationException("missing asset");
         });
-        new GameObject("stays");
+        _ = new GameObject("stays");
 
         var op = SceneManager.LoadSceneAsync(2);
         Frames(3);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using StoreWriter;
 
@@ -47,7 +48,7 @@ public class KilledSaveTests
         info.ArgumentList.Add("exec");
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "StoreWriter.dll"));
         info.ArgumentList.Add(dataDir);
-        info.ArgumentList.Add(DocumentSize.ToString());
+        info.ArgumentList.Add(DocumentSize.ToString(CultureInfo.InvariantCulture));
 
         using var child = Process.Start(info)!;
         long last = 0, seen = 0;

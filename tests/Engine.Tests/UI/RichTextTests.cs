@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Engine.Tests.UI;
@@ -19,10 +20,10 @@ public class RichTextTests
             if (s.HasColor)
             {
                 var c = Color32.From(s.Color);
-                sb.Append($"{c.R:X2}{c.G:X2}{c.B:X2}{c.A:X2}");
+                sb.Append(CultureInfo.InvariantCulture, $"{c.R:X2}{c.G:X2}{c.B:X2}{c.A:X2}");
             }
             if (s.Bold) sb.Append(" b");
-            if (s.Size > 0) sb.Append($" s={s.Size}");
+            if (s.Size > 0) sb.Append(CultureInfo.InvariantCulture, $" s={s.Size}");
             sb.Append('}').Append(plain, s.Start, s.Length);
         }
         Assert.Equal(plain.Length, covered);
@@ -79,7 +80,29 @@ public class RichTextTests
         {
             var chars = new char[random.Next(0, 24)];
             for (var i = 0; i < chars.Length; i++) chars[i] = alphabet[random.Next(alphabet.Length)];
-            Describe(new string(chars));
+            string source = new(chars);
+            Describe(source);
+            string plain = RichText.Parse(source, new List<RichTextSpan>());
+            Assert.True(IsSourceWithTagsTakenOut(source, plain), $"\"{source}\" gave \"{plain}\"");
+            if (!source.Contains('<')) Assert.Equal(source, plain);
         }
+    }
+
+    // Whether deleting whole "<...>" runs from the source can give the plain text: the parser may
+    // drop tags but never drop, change or invent anything else.
+    static bool IsSourceWithTagsTakenOut(string source, string plain)
+    {
+        var reach = new bool[source.Length + 1, plain.Length + 1];
+        reach[0, 0] = true;
+        for (int i = 0; i <= source.Length; i++)
+            for (int j = 0; j <= plain.Length; j++)
+            {
+                if (!reach[i, j] || i == source.Length) continue;
+                if (j < plain.Length && source[i] == plain[j]) reach[i + 1, j + 1] = true;
+                if (source[i] != '<') continue;
+                int close = source.IndexOfAny(['<', '>'], i + 1);
+                if (close > 0 && source[close] == '>') reach[close + 1, j] = true;
+            }
+        return reach[source.Length, plain.Length];
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using CommonWorkFlow;
 
@@ -62,7 +63,7 @@ public class ArtLibraryTests : ArtState
     {
         var people = Resources.LoadAll<Sprite>("Prefabs/people");
         Assert.Equal(150, people.Length);
-        Assert.Equal(Enumerable.Range(0, 150).Select(i => "people_" + i.ToString("000")), people.Select(s => s.Name));
+        Assert.Equal(Enumerable.Range(0, 150).Select(i => "people_" + i.ToString("000", CultureInfo.InvariantCulture)), people.Select(s => s.Name));
         Assert.Equal(150, people.Select(ArtState.Hash).Distinct().Count());
         Assert.All(people, s => Assert.Equal(s.Size.X, s.Size.Y));
     }

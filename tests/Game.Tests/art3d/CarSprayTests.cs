@@ -6,10 +6,12 @@ namespace Game.Tests.Art3d;
 /// threshold, and water must then bring it under the rinse threshold.</summary>
 public class CarSprayTests : EconomyState
 {
-    const float HighestCoverage = 0.86f;
+    readonly float HighestCoverage;
 
     public CarSprayTests()
     {
+        ConfigTableLoader.LoadMeshes();
+        HighestCoverage = GameDataUtils.carMeshJsonDataList.Max(row => row.Coverage);
         Host.Runtime.RethrowExceptions = true;
         Host.FrameTime = 1f / 30f;
         CarModels.Register();

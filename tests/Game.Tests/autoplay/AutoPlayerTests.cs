@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Game.Tests.Screens;
 using G = GameDataUtils;
@@ -35,7 +36,7 @@ public sealed class AutoPlayerTests : IDisposable
         Assert.Equal(2, (int)saved["currentWashedCarId"]!);
         var states = saved["carState"]!.AsArray().Select(n => (int)n!["state"]!).ToArray();
         Assert.Equal(3, states.Count(s => s == (int)ItemState.sell));
-        var profits = saved["profitJson"]!.AsArray().Select(n => BigInteger.Parse((string)n!["profit"]!)).ToArray();
+        var profits = saved["profitJson"]!.AsArray().Select(n => BigInteger.Parse((string)n!["profit"]!, CultureInfo.InvariantCulture)).ToArray();
         var bands = saved["sellState"]!.AsArray().Select(n => (string)n!["state"]!).ToArray();
         var soldKeys = Enumerable.Range(0, states.Length).Where(k => states[k] == (int)ItemState.sell).ToArray();
         Assert.All(soldKeys, k => Assert.NotEqual("00", bands[k]));
@@ -46,7 +47,7 @@ public sealed class AutoPlayerTests : IDisposable
         Assert.Equal(1, game.Analytics.Events.Count(e => e is "Cash_win" or "Cash_lose"));
         // The count-up credits whole hundreds: the money is the start plus each profit and the chest's prize so truncated.
         var credited = soldKeys.Aggregate(player.ChestWinnings / 100 * 100, (sum, k) => sum + profits[k] / 100 * 100);
-        Assert.Equal((100_000 + credited).ToString(), (string?)saved["CurrentMoney"]);
+        Assert.Equal((100_000 + credited).ToString(CultureInfo.InvariantCulture), (string?)saved["CurrentMoney"]);
         var washes = JsonNode.Parse(PlayerPrefs.GetString("UserWashCarData"))!.AsArray();
         Assert.Equal(3, washes.Count(w => (bool)w!["washFinish"]!));
     }

@@ -30,6 +30,8 @@ public sealed class WashDemoTests : IDisposable
         float foam = ChannelCounter.GetAverageShares().R;
         Assert.True(foam > 0.05f, $"foam {foam}");
         var hud = GameObject.Find("WashHud/Coverage/Text")!.GetComponent<Label>()!;
-        Assert.Contains("%", hud.Text);
+        float shown = float.Parse(hud.Text.Split(' ')[^1].TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(shown > 5f, hud.Text);
+        Assert.InRange(shown, WashController._instance!.percentage - 1f, WashController._instance.percentage + 0.05f);
     }
 }

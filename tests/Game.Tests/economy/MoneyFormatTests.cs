@@ -54,70 +54,54 @@ public class MoneyFormatTests : EconomyState
         Assert.Equal("999.99ac", GameDataUtils.getUnitOnePointString(BigInteger.Pow(10, 24) - 1));
     }
 
+    // Stated from the outside, not as a second copy of the steps: the first group of digits, then
+    // the next two digits cut (never rounded) unless the next three are all zero, then the unit of
+    // the amount's thousands power.
     [Fact]
-    public void Matches_the_step_by_step_rule_over_every_magnitude()
+    public void Shows_the_leading_group_two_cut_decimals_and_the_unit_over_every_magnitude()
     {
         UseUnits(120);
         var random = new Random(1234);
-        for (int digits = 1; digits <= 330; digits++)
+        for (int digits = 4; digits <= 330; digits++)
         {
             for (int sample = 0; sample < 6; sample++)
             {
-                BigInteger amount = Amount(random, digits, sample);
-                Assert.Equal(Reference(amount), GameDataUtils.getUnitOnePointString(amount));
+                string amount = Amount(random, digits, sample);
+                int lead = (digits - 1) % 3 + 1;
+                string next = amount.Substring(lead, 3);
+                string expected = amount[..lead] + (next == "000" ? "" : "." + next[..2])
+                    + GameDataUtils.companyUnitLst[(digits - 1) / 3 - 1];
+                Assert.Equal(expected, GameDataUtils.getUnitOnePointString(Big(amount)));
+                Assert.Equal("-" + expected, GameDataUtils.getUnitOnePointString(-Big(amount)));
             }
         }
     }
 
+    [Fact]
+    public void Text_never_falls_as_the_amount_grows_within_a_unit()
+    {
+        UseUnits(8);
+        decimal previous = 0;
+        for (long amount = 1000; amount < 1_000_000; amount += 7)
+        {
+            string text = GameDataUtils.getUnitOnePointString(amount);
+            Assert.EndsWith("K", text);
+            decimal value = decimal.Parse(text[..^1], CultureInfo.InvariantCulture);
+            Assert.True(value >= previous, $"{amount} shows {text} after {previous}K");
+            Assert.True(value * 1000 <= amount && amount - value * 1000 < 10, $"{amount} shows {text}");
+            previous = value;
+        }
+    }
+
     // Round numbers and runs of zeros hit the zero trimming and the 10^12 boundary.
-    static BigInteger Amount(Random random, int digits, int sample)
+    static string Amount(Random random, int digits, int sample)
     {
         var text = new StringBuilder();
         text.Append((char)('1' + random.Next(9)));
         for (int i = 1; i < digits; i++)
             text.Append(sample switch { 0 => '0', 1 => i < 3 ? (char)('0' + random.Next(10)) : '0', 2 => '9', _ => (char)('0' + random.Next(10)) });
         if (sample == 2) text[0] = '9';
-        return Big(text.ToString());
-    }
-
-    /// <summary>The rule done the slow way: repeated division and text edits.</summary>
-    static string Reference(BigInteger amount)
-    {
-        if (amount.IsZero) return "0";
-        if (amount < 1000) return amount.ToString(CultureInfo.InvariantCulture);
-        int count = 0;
-        BigInteger limit = BigInteger.Pow(10, 12);
-        while (amount > limit) { amount /= 1000000; count += 2; }
-        string s = amount.ToString(CultureInfo.InvariantCulture);
-        int length = s.Length, r = length % 3, g = (length - r) / 3;
-        if (length > 6)
-        {
-            s = s[..(r == 0 ? 6 : r + 3)];
-            g -= r == 0 ? 2 : 1;
-            s = PointRule(s);
-        }
-        else
-        {
-            if (length >= 4) s = PointRule(s);
-            g -= 2;
-        }
-        int index = g > 0 ? count + g : count;
-        if (index >= GameDataUtils.companyUnitLst.Count) return s;
-        int p = s.IndexOf('.');
-        if (p > 0)
-        {
-            int after = s.Length - p - 1;
-            if (after < 2) s += after == 1 ? "0" : "00";
-            else s = s[..(p + 3)];
-        }
-        return s + GameDataUtils.companyUnitLst[index];
-    }
-
-    static string PointRule(string s)
-    {
-        s = s.Insert(s.Length - 3, ".");
-        for (int i = 0; i < 3; i++) if (s.EndsWith('0')) s = s[..^1];
-        return s.EndsWith('.') ? s[..^1] : s;
+        return text.ToString();
     }
 
     [Theory]

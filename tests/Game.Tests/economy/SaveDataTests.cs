@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -150,7 +151,7 @@ public class SaveDataTests : EconomyState
     public void An_old_save_with_short_arrays_is_completed()
     {
         var cars = new JsonArray();
-        for (int key = 0; key < 12; key++) cars.Add(new JsonObject { ["ID"] = key, ["carIcon"] = "old" + key, ["carPrice"] = (1000 * (key + 1)).ToString() });
+        for (int key = 0; key < 12; key++) cars.Add(new JsonObject { ["ID"] = key, ["carIcon"] = "old" + key, ["carPrice"] = (1000 * (key + 1)).ToString(CultureInfo.InvariantCulture) });
         var doc = new JsonObject
         {
             ["CurrentExperence"] = "1",
@@ -216,7 +217,7 @@ public class SaveDataTests : EconomyState
     [InlineData("""{"CurrentExperence":"0"}""", "CurrentMoney")]
     [InlineData("""{"CurrentExperence":"0","CurrentMoney":"1","profitJson":[{"profit":"1.5"}]}""", "profit")]
     [InlineData("""{"CurrentExperence":"0","CurrentMoney":"1","carState":[3]}""", "carState")]
-    [InlineData("""{"CurrentExperence":"0","CurrentMoney":"1","carState":[{"state":"x"}]}""", "")]
+    [InlineData("""{"CurrentExperence":"0","CurrentMoney":"1","carState":[{"state":"x"}]}""", "'x'")]
     [InlineData("""{"CurrentExperence":"0","CurrentMoney":"1","carData":[{"ID":-1,"carIcon":"a","carPrice":"1"}]}""", "-1")]
     public void A_damaged_user_document_is_set_aside_and_the_player_starts_anew(string text, string reason)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Game.Tests.flow;
 
 public sealed class GameControllerTests : IDisposable
@@ -124,7 +125,7 @@ public sealed class GameControllerTests : IDisposable
 
         game.Host.Pause();
 
-        Assert.Contains(BigInteger.Pow(10, 320).ToString(), PlayerPrefs.GetString("UserData"));
+        Assert.Contains(BigInteger.Pow(10, 320).ToString(CultureInfo.InvariantCulture), PlayerPrefs.GetString("UserData"));
         Assert.StartsWith("[", PlayerPrefs.GetString("UserWashCarData"));
     }
 }

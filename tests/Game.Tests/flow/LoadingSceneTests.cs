@@ -19,11 +19,11 @@ public sealed class LoadingSceneTests : IDisposable
             f.StartServices();
             LoadingScreen.Build();
         });
-        SceneManager.Register(GameEntry.MainScene, "Main", _ =>
+        SceneManager.Register(GameEntry.MainScene, "Main", scene =>
         {
             if (breakMain) throw new InvalidOperationException("the bay template is missing");
             mainBuilt = true;
-            new GameObject("MainMarker");
+            _ = new GameObject("MainMarker");
         });
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using CommonWorkFlow.SDKManager;
 using Game.Tests.Screens;
@@ -60,9 +61,9 @@ public sealed class GuideFlowTests : IDisposable
         var saved = launches.SavedUserData();
         Assert.False((bool)saved["isInNewPlayerGuide"]!);
         Assert.Equal((int)ItemState.sell, (int)saved["carState"]![0]!["state"]!);
-        var profit = BigInteger.Parse((string)saved["profitJson"]![0]!["profit"]!);
+        var profit = BigInteger.Parse((string)saved["profitJson"]![0]!["profit"]!, CultureInfo.InvariantCulture);
         Assert.True(profit > 0, "the guided offer is a fair profit");
-        Assert.Equal((100_000 + profit / 100 * 100).ToString(), (string?)saved["CurrentMoney"]);
+        Assert.Equal((100_000 + profit / 100 * 100).ToString(CultureInfo.InvariantCulture), (string?)saved["CurrentMoney"]);
 
         game = launches.Launch();
         game.Frames(120);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CommonWorkFlow.SDKManager;
 using G = GameDataUtils;
 
@@ -92,7 +93,7 @@ public sealed class GarageUnlockTests : IDisposable
 
         var saved = System.Text.Json.Nodes.JsonNode.Parse(PlayerPrefs.GetString("UserData"))!.AsObject();
         Assert.Equal(1, (int)saved["currentGarageNumber"]!);
-        Assert.Equal((2 * Price).ToString(), (string?)saved["garageData"]);
+        Assert.Equal((2 * Price).ToString(CultureInfo.InvariantCulture), (string?)saved["garageData"]);
         Assert.Equal("0", (string?)saved["CurrentMoney"]);
         Assert.Equal([true, true, false], saved["garageLockDic"]!.AsArray().Take(3).Select(n => (bool)n!["isUnLock"]!));
     }

@@ -30,21 +30,26 @@ public sealed class WashScoringTests : IDisposable
     {
         Working(WashStep.SprayPaint);
         Wash.Round = places;
-        G.currentWashedCarId = 5; // row 6, coverage 0.61: none of these but 100 ends the step
+        G.currentWashedCarId = 5;
         Wash.OutputRatio(ratio);
         Assert.Equal(percent, Wash.percentage, 3);
     }
 
-    // Row 0 has the coverage 0.6: the foam step ends strictly above 60, the rinse strictly below 40.
+    // Offsets from the table's own coverage of the next row: the foam step ends strictly above it,
+    // the rinse strictly below the rest.
     [Theory]
-    [InlineData(WashStep.SprayPaint, 0.6f, false)]
-    [InlineData(WashStep.SprayPaint, 0.601f, true)]
-    [InlineData(WashStep.WaterWash, 0.4f, false)]
-    [InlineData(WashStep.WaterWash, 0.3999f, true)]
-    public void A_step_ends_only_past_the_rows_coverage_never_at_it(WashStep step, float ratio, bool ends)
+    [InlineData(WashStep.SprayPaint, 0f, false)]
+    [InlineData(WashStep.SprayPaint, 0.001f, true)]
+    [InlineData(WashStep.WaterWash, 0f, false)]
+    [InlineData(WashStep.WaterWash, -0.001f, true)]
+    public void A_step_ends_only_past_the_rows_coverage_never_at_it(WashStep step, float offset, bool ends)
     {
+        G.currentWashedCarId = -1;
+        float coverage = G.carMeshJsonDataList[0].Coverage;
         Working(step);
-        Wash.OutputRatio(ratio);
+        // The rest as a counted share would give it (0.4, not 1f - 0.6f = 0.39999998).
+        float rest = (float)Math.Round(1.0 - coverage, 6);
+        Wash.OutputRatio((step == WashStep.SprayPaint ? coverage : rest) + offset);
         bool ended = step == WashStep.SprayPaint ? Wash.washStep == WashStep.Animation : Wash.isEnding;
         Assert.Equal(ends, ended);
         if (!ends) return;
@@ -56,11 +61,13 @@ public sealed class WashScoringTests : IDisposable
     public void The_row_follows_the_finished_washes_not_the_car_on_the_pillar()
     {
         Wash._washActor!.ChangeDirtySkin(0);
-        G.currentWashedCarId = 2; // row 3: coverage 0.72
+        G.currentWashedCarId = 2;
+        float next = G.carMeshJsonDataList[3].Coverage, pillar = G.carMeshJsonDataList[0].Coverage;
+        Assert.True(next > pillar, "the shipped table should give these rows different coverages");
         Working(WashStep.SprayPaint);
-        Wash.OutputRatio(0.7f);
+        Wash.OutputRatio((next + pillar) / 2);
         Assert.Equal(WashStep.SprayPaint, Wash.washStep);
-        Wash.OutputRatio(0.73f);
+        Wash.OutputRatio(next + 0.01f);
         Assert.Equal(WashStep.Animation, Wash.washStep);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
@@ -106,7 +107,7 @@ public sealed class LoopbackServer : IDisposable
             int colon = line.IndexOf(':');
             headers[line[..colon].Trim()] = line[(colon + 1)..].Trim();
         }
-        int length = headers.TryGetValue("Content-Length", out var text) ? int.Parse(text) : 0;
+        int length = headers.TryGetValue("Content-Length", out var text) ? int.Parse(text, CultureInfo.InvariantCulture) : 0;
         var body = new byte[length];
         int read = 0;
         while (read < length)

@@ -53,7 +53,7 @@ public sealed partial class EventSystem
         ExecuteEvents.Execute(data.PointerDrag, data, ExecuteEvents.DragHandler);
     }
 
-    void Release(PointerEventData data, GameObject? target)
+    static void Release(PointerEventData data, GameObject? target)
     {
         ExecuteEvents.Execute(data.PointerPress, data, ExecuteEvents.PointerUpHandler);
         var clickHandler = ExecuteEvents.GetEventHandler<IPointerClickHandler>(target);

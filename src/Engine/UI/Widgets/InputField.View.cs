@@ -68,7 +68,7 @@ public partial class InputField
         caretImage.Color = CaretColor.WithAlpha(lit ? CaretColor.A : 0f);
     }
 
-    Image CreateCaret(RectTransform textRect)
+    static Image CreateCaret(RectTransform textRect)
     {
         var go = new GameObject("Caret", typeof(RectTransform));
         go.Transform.SetParent(textRect, worldPositionStays: false);

@@ -59,7 +59,7 @@ public class PanelManager : Component
         return canvas.GetComponent<PanelManager>() ?? canvas.AddComponent<PanelManager>();
     }
 
-    Transform CreatePanelRoot()
+    RectTransform CreatePanelRoot()
     {
         var root = new GameObject(PanelRootName, typeof(RectTransform));
         var rect = (RectTransform)root.Transform;

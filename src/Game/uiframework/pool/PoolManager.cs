@@ -28,13 +28,12 @@ public class PoolManager : Component
 
     public void CreateNewTypePool(string typeID, GameObject _obj, int PreLoadNum, Vector3 _vecPos)
     {
-        if (!_mDipachDir.ContainsKey(typeID))
+        if (!_mDipachDir.TryGetValue(typeID, out var pool))
         {
-            _mDipachDir[typeID] = new DispatchQueue<DataNode>(_vecPos);
+            _mDipachDir[typeID] = pool = new DispatchQueue<DataNode>(_vecPos);
             _mNodePrefabs[typeID] = _obj;
             PoolObjKeyName.Add(typeID);
         }
-        var pool = _mDipachDir[typeID];
         for (int i = 0; i < PreLoadNum; i++) pool._tempOverallEntitys.Enqueue(CreateNode(typeID, pool._vecPos));
     }
 

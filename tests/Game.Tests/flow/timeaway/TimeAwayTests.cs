@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using CommonWorkFlow;
 using Game.Tests.Economy;
@@ -27,7 +28,7 @@ public sealed class TimeAwayTests : IDisposable
     public void A_stamp_taken_600_seconds_ago_gives_600()
     {
         controller.SaveGatherTime();
-        Assert.Equal(controller.NowTimeIndex().ToString(), PlayerPrefs.GetString("GatherImdex"));
+        Assert.Equal(controller.NowTimeIndex().ToString(CultureInfo.InvariantCulture), PlayerPrefs.GetString("GatherImdex"));
         Away(600);
 
         Assert.Equal(600, controller.CheckOffLineTips());

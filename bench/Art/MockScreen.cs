@@ -1,6 +1,6 @@
 using Art;
 
-namespace Game.Tests.Art;
+namespace Bench.Art;
 
 /// <summary>
 /// Lays sprites out the way the screens will (nine-slice stretching, bilinear scaling) on one picture,

@@ -1,4 +1,4 @@
-namespace Game.Tests.Art;
+namespace Bench.Art;
 
 /// <summary>The garage and order screens roughed out from the generated sprites, at the 720 × 1280 reference.</summary>
 static class MockScreens
