@@ -44,7 +44,12 @@ public static class SaveTransfer
     /// </summary>
     public static SaveFileError? Import(string path)
     {
-        var error = ReadSaveFile(path, out var userData, out var washData);
+        JsonObject? userData = null;
+        JsonArray? washData = null;
+        // An import the store cannot keep would report success and be gone at the next start.
+        var error = UnkeptProgress.Active
+            ? new SaveFileError(SaveProblem.NotKept, "", "the data folder's settings cannot be written, so the imported save would not be kept")
+            : ReadSaveFile(path, out userData, out washData);
         if (error is not null)
         {
             Log.Error("The save file \"" + path + "\" was refused: " + error.Detail + ".");
