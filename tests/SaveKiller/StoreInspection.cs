@@ -7,10 +7,13 @@ namespace SaveKiller;
 /// <summary>
 /// Looks at a data folder the game was killed on, as its next start would and harder: SQLite's full integrity check,
 /// the game's own opening of the store, both documents through the checks an import makes, nothing set aside as
-/// damaged, and every backup read as a restore would read it.
+/// damaged, and every backup read as a restore would read it. The store is looked at in a copy, so the game's next
+/// start finds it exactly as the kill left it, its write-ahead log included, and recovers it itself.
 /// </summary>
 public static class StoreInspection
 {
+    static readonly string[] Companions = ["", "-wal", "-shm"];
+
     public static StoreFinding Inspect(string dataDir)
     {
         var damage = new List<string>();
@@ -18,8 +21,20 @@ public static class StoreInspection
         SavedState? state = null;
         if (File.Exists(path))
         {
-            if (Integrity(path) is { } fault) damage.Add(fault);
-            else state = Documents(path, damage);
+            string scratch = Path.Combine(Path.GetTempPath(), "savekiller-look-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(scratch);
+            try
+            {
+                string copy = Path.Combine(scratch, SettingsStoreOpener.FileName);
+                foreach (var c in Companions)
+                    if (File.Exists(path + c)) File.Copy(path + c, copy + c);
+                if (Integrity(copy) is { } fault) damage.Add(fault);
+                else state = Documents(copy, damage);
+            }
+            finally
+            {
+                Directory.Delete(scratch, recursive: true);
+            }
         }
         foreach (var aside in Directory.GetFiles(dataDir, "settings-damaged-*"))
             damage.Add("the game set the store aside as damaged: " + Path.GetFileName(aside));
