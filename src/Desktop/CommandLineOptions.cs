@@ -51,6 +51,13 @@ public static class CommandLineOptions
             CustomParser = ParseSeed,
         };
 
+        var autosaveSeconds = new Option<double?>("--autosave-seconds")
+        {
+            Description = "Autosave every S seconds of play (60 frames a second) instead of every 30.",
+            HelpName = "S",
+            CustomParser = ParseAutosaveSeconds,
+        };
+
         var exportSave = new Option<string?>("--export-save")
         {
             Description = "Write the save of the data folder to FILE, then quit (the game is not started).",
@@ -64,7 +71,7 @@ public static class CommandLineOptions
 
         var root = new RootCommand("WashAndSell: wash used cars, sell them, unlock garages.")
         {
-            dataDir, window, headless, frames, screenshot, demo, autoplay, shots, seed, exportSave, importSave,
+            dataDir, window, headless, frames, screenshot, demo, autoplay, shots, seed, autosaveSeconds, exportSave, importSave,
         };
         var result = root.Parse(args);
 
@@ -97,6 +104,7 @@ public static class CommandLineOptions
             Autoplay = result.GetValue(autoplay),
             Shots = result.GetValue(shots),
             Seed = result.GetValue(seed),
+            AutosaveSeconds = result.GetValue(autosaveSeconds),
             ExportSave = result.GetValue(exportSave),
             ImportSave = result.GetValue(importSave),
         };
@@ -128,6 +136,22 @@ public static class CommandLineOptions
         result.AddError($"--seed needs a whole number, not \"{text}\".");
         return null;
     }
+
+    /// <summary>The longest interval taken: a day of play.</summary>
+    public const double MaxAutosaveSeconds = 86_400;
+
+    // One frame (1/60 s) at the least: a save every frame is the most the loop can do.
+    static double? ParseAutosaveSeconds(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        if (double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var s)
+            && s >= 1.0 / 60 && s <= MaxAutosaveSeconds) return s;
+        result.AddError($"--autosave-seconds needs a number of seconds from 0.0167 (one frame) to {MaxAutosaveSeconds}, e.g. 0.5, not \"{text}\".");
+        return null;
+    }
+
+    /// <summary>The autosave interval in frames at 60 a second, at least one.</summary>
+    public static int AutosaveFrames(double seconds) => Math.Max(1, (int)Math.Round(seconds * 60));
 
     public static bool TryParseSize(string text, out (int Width, int Height) size)
     {

@@ -25,9 +25,9 @@ public static class DesktopApp
         LogSetup.Start(dataDir);
         DataFolder.Current = dataDir;
         CommonWorkFlow.SDKManager.ServicesSettings.Load(dataDir);
-        PlayerPrefs.Store = SettingsStoreOpener.Open(dataDir, out var storeReplaced);
+        PlayerPrefs.Store = SettingsStoreOpener.Open(dataDir, out var storeState);
         SaveBackups.Folder = Path.Combine(dataDir, SaveBackups.FolderName);
-        SaveBackups.StoreWasReplaced = storeReplaced;
+        SaveBackups.UseStore(storeState);
         try
         {
             if (SaveCommand(options) is { } done) return done;
@@ -114,6 +114,7 @@ public static class DesktopApp
         GameEntry.Register();
         BackendDemo.Register();
         if (options.Seed is { } seed) GameRandom.Seed(seed);
+        if (options.AutosaveSeconds is { } seconds) DBManager.AutosaveFrames = CommandLineOptions.AutosaveFrames(seconds);
         var demo = options.Demo;
         if (demo is null)
         {

@@ -12,6 +12,7 @@ public sealed record LaunchOptions
     public int? Autoplay { get; init; }
     public string? Shots { get; init; }
     public int? Seed { get; init; }
+    public double? AutosaveSeconds { get; init; }
     public string? ExportSave { get; init; }
     public string? ImportSave { get; init; }
 }

@@ -42,12 +42,23 @@ public class CommandLineTests
         Assert.Contains("cannot be used together", both.Err);
     }
 
+    [Theory]
+    [InlineData("0.5", 30)]
+    [InlineData("30", 1800)]
+    [InlineData("0.0167", 1)]
+    public void The_autosave_interval_is_read_in_seconds_of_play_at_60_frames(string seconds, int frames)
+    {
+        var r = Parse("--autosave-seconds", seconds);
+        Assert.Null(r.Exit);
+        Assert.Equal(frames, CommandLineOptions.AutosaveFrames(r.Options.AutosaveSeconds!.Value));
+    }
+
     [Fact]
     public void Help_lists_the_options_and_exits_cleanly()
     {
         var r = Parse("--help");
         Assert.Equal(0, r.Exit);
-        foreach (var option in new[] { "--data-dir", "--window", "--headless", "--frames", "--screenshot", "--demo", "--export-save", "--import-save" })
+        foreach (var option in new[] { "--data-dir", "--window", "--headless", "--frames", "--screenshot", "--demo", "--autosave-seconds", "--export-save", "--import-save" })
             Assert.Contains(option, r.Out);
     }
 
@@ -61,6 +72,10 @@ public class CommandLineTests
     [InlineData("--frames", "-3")]
     [InlineData("--frames", "many")]
     [InlineData("--frames")]
+    [InlineData("--autosave-seconds", "0")]
+    [InlineData("--autosave-seconds", "-5")]
+    [InlineData("--autosave-seconds", "soon")]
+    [InlineData("--autosave-seconds", "1e9")]
     [InlineData("--no-such-option")]
     public void Bad_command_lines_say_why_and_exit_2(params string[] args)
     {

@@ -1,30 +1,22 @@
-using Engine;
 using SaveKiller;
 
-// Saves numbered documents in a loop and prints each number once its writes have committed;
-// the store tests kill this process at a random moment and check what survived.
-// Usage: SaveKiller <data-dir> <document-size>
-if (args.Length != 2 || !int.TryParse(args[1], out var size))
+// Kills the real game again and again while it plays and saves, and checks after every kill that the save survived.
+var options = KillOptions.Parse(args, out var error);
+if (options is null)
 {
-    Console.Error.WriteLine("usage: SaveKiller <data-dir> <document-size>");
+    Console.Error.WriteLine(error);
+    Console.Error.WriteLine(KillOptions.Usage);
+    return 2;
+}
+if (!File.Exists(GameLaunch.Program))
+{
+    Console.Error.WriteLine($"The game is not built beside the driver: \"{GameLaunch.Program}\" is missing.");
     return 2;
 }
 
-using var store = new SqliteSettingsStore(Path.Combine(args[0], SettingsStoreOpener.FileName));
-long n = SaveDocument.Check("UserData", store.GetString("UserData", ""), size) ?? 0;
-while (true)
-{
-    n++;
-    var userData = SaveDocument.Make("UserData", n, size);
-    var washData = SaveDocument.Make("UserWashCarData", n, size);
-    var single = SaveDocument.Make("Single", n, size);
-    store.Batch(() =>
-    {
-        store.SetString("UserData", userData);
-        store.SetString("UserWashCarData", washData);
-    });
-    store.SetString("Single", single);
-    store.SetInt("Counter", (int)n);
-    Console.Out.WriteLine(n);
-    Console.Out.Flush();
-}
+Console.WriteLine($"Killing the game {options.Kills} times on \"{options.DataDir}\"…");
+var report = KillRun.Run(options, Console.Out);
+report.Print(Console.Out, new GameLaunch(options.DataDir, options.AutosaveSeconds), options.Seed);
+if (report.Clean && !options.Keep) Directory.Delete(options.DataDir, recursive: true);
+else Console.WriteLine($"The data folder is kept: \"{options.DataDir}\".");
+return report.Clean ? 0 : 1;

@@ -14,6 +14,11 @@ public interface ISettingsStore : IDisposable
     void DeleteAll();
     void Save();
 
-    /// <summary>Runs several writes as one unit where the store can (both save documents together).</summary>
-    void Batch(Action writes) => writes();
+    /// <summary>Runs several writes as one unit where the store can (both save documents together); false when the
+    /// store could not keep them.</summary>
+    bool Batch(Action writes)
+    {
+        writes();
+        return true;
+    }
 }

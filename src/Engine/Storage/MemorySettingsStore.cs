@@ -5,6 +5,15 @@ public sealed class MemorySettingsStore : ISettingsStore
 {
     readonly Dictionary<string, object> values = new();
 
+    public MemorySettingsStore() { }
+
+    /// <summary>A store starting with <paramref name="entries"/> (read from a file that cannot be written).</summary>
+    internal MemorySettingsStore(IEnumerable<KeyValuePair<string, SettingsEntry>> entries)
+    {
+        foreach (var (key, e) in entries)
+            values[key] = e.Kind switch { SettingsKind.Text => e.Text!, SettingsKind.Integer => e.Integer, _ => e.Real };
+    }
+
     public bool HasKey(string key) => values.ContainsKey(key);
     public string GetString(string key, string defaultValue) => values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
     public int GetInt(string key, int defaultValue) => values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;

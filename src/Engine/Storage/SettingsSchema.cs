@@ -20,20 +20,25 @@ internal static class SettingsSchema
     public static void Prepare(SqliteConnection db)
     {
         // Check before changing anything, so a file that is not ours is left as it was found.
+        bool ours = Check(db);
+        SetJournal(db);
+        if (ours) return;
+        using var tx = db.BeginTransaction();
+        Exec(db, tx, "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value)");
+        Exec(db, tx, $"PRAGMA application_id = {ApplicationId}");
+        Exec(db, tx, $"PRAGMA user_version = {Version}");
+        tx.Commit();
+    }
+
+    /// <summary>True for a readable store of ours, false for an empty file; throws <see cref="InvalidDataException"/>
+    /// for anything else. Writes nothing.</summary>
+    public static bool Check(SqliteConnection db)
+    {
         long appId = Scalar(db, "PRAGMA application_id");
         long version = Scalar(db, "PRAGMA user_version");
         long objects = Scalar(db, "SELECT count(*) FROM sqlite_master");
 
-        if (appId == 0 && version == 0 && objects == 0)
-        {
-            SetJournal(db);
-            using var tx = db.BeginTransaction();
-            Exec(db, tx, "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value)");
-            Exec(db, tx, $"PRAGMA application_id = {ApplicationId}");
-            Exec(db, tx, $"PRAGMA user_version = {Version}");
-            tx.Commit();
-            return;
-        }
+        if (appId == 0 && version == 0 && objects == 0) return false;
         if (appId != ApplicationId) throw new InvalidDataException("not a settings database of this game");
         if (version != Version) throw new InvalidDataException($"unknown settings format version {version}");
 
@@ -48,7 +53,7 @@ internal static class SettingsSchema
             columns.CommandText = "SELECT key, kind, value FROM prefs LIMIT 0";
             columns.ExecuteNonQuery();
         }
-        SetJournal(db);
+        return true;
     }
 
     /// <summary>Reads every row; rows whose stored value does not match their kind are counted and left out.</summary>

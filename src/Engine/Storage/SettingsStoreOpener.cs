@@ -5,8 +5,9 @@ namespace Engine;
 
 /// <summary>
 /// Opens the settings store of a data folder. A damaged file never stops the game: it is moved aside
-/// under a time-stamped name and a new empty store is started; when nothing can be written there at all,
-/// the session runs on a <see cref="MemorySettingsStore"/>.
+/// under a time-stamped name and a new empty store is started. A file that cannot be written is only read,
+/// and the session keeps what it writes in memory; when nothing can be read or written there at all, the
+/// session runs on an empty <see cref="MemorySettingsStore"/>.
 /// </summary>
 public static class SettingsStoreOpener
 {
@@ -14,13 +15,14 @@ public static class SettingsStoreOpener
 
     static readonly string[] Companions = ["", "-wal", "-shm"];
 
-    public static ISettingsStore Open(string dataDir, string fileName = FileName) => Open(dataDir, out _, fileName);
+    public static ISettingsStore Open(string dataDir, string fileName = FileName) => Open(dataDir, out _, fileName: fileName);
 
-    /// <param name="replacedDamaged">True when a damaged file was moved aside and the store starts empty, so whatever
-    /// the game kept in it is gone (a save may be brought back from elsewhere).</param>
-    public static ISettingsStore Open(string dataDir, out bool replacedDamaged, string fileName = FileName)
+    /// <param name="state">How it opened: whether what the game keeps there is kept, and whether it was lost.</param>
+    /// <param name="canWrite">Whether the store at a path can be written (<see cref="StoreWriteProbe.CanWrite"/>;
+    /// tests stand in for the file system, which ignores permissions for root).</param>
+    public static ISettingsStore Open(string dataDir, out SettingsStoreState state, Func<string, bool>? canWrite = null, string fileName = FileName)
     {
-        replacedDamaged = false;
+        state = SettingsStoreState.InMemory;
         string path;
         try
         {
@@ -31,14 +33,18 @@ public static class SettingsStoreOpener
         {
             return Fallback($"Settings cannot be stored in \"{dataDir}\" ({e.Message})");
         }
+        if (!(canWrite ?? StoreWriteProbe.CanWrite)(path)) return OpenReadOnly(dataDir, path, out state);
 
         try
         {
-            return new SqliteSettingsStore(path);
+            var store = new SqliteSettingsStore(path);
+            state = SettingsStoreState.Opened;
+            return store;
         }
         catch (Exception e) when (IsStorageFailure(e))
         {
-            if (!Companions.Any(c => File.Exists(path + c)) || !IsFileFault(e)) return Fallback($"Settings cannot be stored in \"{dataDir}\" ({e.Message})");
+            if (!Companions.Any(c => File.Exists(path + c)) || !IsFileFault(e))
+                return Fallback(Directory.Exists(path) ? $"Settings cannot be stored in \"{path}\": it is a folder" : $"Settings cannot be stored in \"{path}\" ({e.Message})");
 
             var damaged = $"Settings database \"{path}\" could not be read ({e.Message})";
             string aside;
@@ -55,13 +61,32 @@ public static class SettingsStoreOpener
             {
                 var fresh = new SqliteSettingsStore(path);
                 Log.Error($"{damaged}; moved it to \"{aside}\" and started with empty settings.");
-                replacedDamaged = true;
+                state = SettingsStoreState.ReplacedDamaged;
                 return fresh;
             }
             catch (Exception retry) when (IsStorageFailure(retry))
             {
                 return Fallback($"{damaged}; moved it to \"{aside}\", but a new one could not be made ({retry.Message})");
             }
+        }
+    }
+
+    // Nothing of the folder is touched: a good file there is the player's save, and stays as it is.
+    static MemorySettingsStore OpenReadOnly(string dataDir, string path, out SettingsStoreState state)
+    {
+        state = SettingsStoreState.InMemory;
+        if (!File.Exists(path)) return Fallback($"Settings cannot be stored in \"{dataDir}\" (it cannot be written)");
+        try
+        {
+            var entries = SqliteSettingsStore.ReadEntries(path, out int skipped);
+            var unreadable = skipped > 0 ? $" ({skipped} unreadable entries skipped)" : "";
+            Log.Error($"Settings database \"{path}\" cannot be written: its save is loaded{unreadable}, but progress will not be kept this session.");
+            state = SettingsStoreState.ReadOnly;
+            return new MemorySettingsStore(entries);
+        }
+        catch (Exception e) when (IsStorageFailure(e))
+        {
+            return Fallback($"Settings database \"{path}\" cannot be written, nor read ({e.Message}); it is left as it is");
         }
     }
 

@@ -56,6 +56,33 @@ public sealed class SqliteSettingsStore : ISettingsStore
         }
     }
 
+    /// <summary>
+    /// Every entry of the store at <paramref name="path"/>, read without writing anything, for a file that cannot be
+    /// written; throws as opening does when it is not a readable store. A store closed cleanly (no write-ahead log left)
+    /// is read as immutable, so SQLite needs no shared-memory file beside it, which a folder that cannot be written
+    /// could not hold; a store with a log is read with it.
+    /// </summary>
+    internal static Dictionary<string, SettingsEntry> ReadEntries(string path, out int skipped)
+    {
+        var log = new FileInfo(path + "-wal");
+        return ReadEntries(path, immutable: !(log.Exists && log.Length > 0), out skipped);
+    }
+
+    static Dictionary<string, SettingsEntry> ReadEntries(string path, bool immutable, out int skipped)
+    {
+        var full = System.IO.Path.GetFullPath(path);
+        var cs = new SqliteConnectionStringBuilder
+        {
+            DataSource = immutable ? new Uri(full).AbsoluteUri + "?immutable=1" : full,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        }.ToString();
+        using var db = new SqliteConnection(cs);
+        db.Open();
+        skipped = 0;
+        return SettingsSchema.Check(db) ? SettingsSchema.Load(db, out skipped) : new Dictionary<string, SettingsEntry>(StringComparer.Ordinal);
+    }
+
     public string Path { get; }
 
     public int Count => cache.Count;
@@ -100,12 +127,17 @@ public sealed class SqliteSettingsStore : ISettingsStore
     }
 
     /// <summary>Runs <paramref name="writes"/> as one transaction: after a crash either all of its writes are stored or none.
-    /// When it throws, nothing is stored, the cache is put back and the exception goes on. Nested batches join the outer one.</summary>
-    public void Batch(Action writes)
+    /// When it throws, nothing is stored, the cache is put back and the exception goes on. Nested batches join the outer one.
+    /// Returns false when the writes could not be stored (they stay in the cache for this session).</summary>
+    public bool Batch(Action writes)
     {
         ArgumentNullException.ThrowIfNull(writes);
         ThrowIfDisposed();
-        if (inBatch) { writes(); return; }
+        if (inBatch)
+        {
+            writes();
+            return true;
+        }
 
         inBatch = true;
         batch = Begin();
@@ -130,12 +162,14 @@ public sealed class SqliteSettingsStore : ISettingsStore
             try { batch.Commit(); }
             catch (SqliteException e) { batchFailure = e; }
         }
-        if (batchFailure != null)
+        bool stored = batchFailure == null;
+        if (!stored)
         {
             RollBack();
-            Log.Error($"Settings could not be saved to \"{Path}\": {batchFailure.Message}");
+            Log.Error($"Settings could not be saved to \"{Path}\": {batchFailure!.Message}");
         }
         EndBatch();
+        return stored;
     }
 
     /// <summary>Everything is already on disk; this folds the write-ahead log back into the main file.</summary>

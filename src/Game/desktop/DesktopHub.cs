@@ -37,6 +37,7 @@ public sealed class DesktopHub : Component
     {
         if (GameRestart.Notice is { } notice) overlay?.Notice(notice);
         GameRestart.Notice = null;
+        UnkeptProgress.TellOnce(overlay);
     }
 
     protected override void OnEnable() => DesktopSettings.DisplayChanged += RefreshScreens;

@@ -38,11 +38,11 @@ public sealed class DesktopOverlay : Component
         paused.SetActive(false);
     }
 
-    public void Notice(string text)
+    public void Notice(string text, float seconds = NoticeSeconds)
     {
         if (notice is null || noticeText is null) return;
         noticeText.Text = text;
-        noticeLeft = NoticeSeconds;
+        noticeLeft = seconds;
         Fade(1f);
         notice.SetActive(true);
     }

@@ -15,8 +15,16 @@ public static class SaveBackups
     /// <summary>Where backups go; none keeps none (tests, or a data folder that cannot be written).</summary>
     public static string? Folder { get; set; }
 
-    /// <summary>Set at start when the settings database was damaged and replaced by an empty one; the first load restores.</summary>
+    /// <summary>Set at start when the settings database was damaged and replaced by an empty one, or could not be opened
+    /// at all; the first load restores.</summary>
     public static bool StoreWasReplaced { get; set; }
+
+    /// <summary>At start, from how the settings store opened.</summary>
+    public static void UseStore(SettingsStoreState state)
+    {
+        StoreWasReplaced = state is SettingsStoreState.ReplacedDamaged or SettingsStoreState.InMemory;
+        UnkeptProgress.Set(state is SettingsStoreState.ReadOnly or SettingsStoreState.InMemory);
+    }
 
     static int sequence;
 
@@ -44,10 +52,12 @@ public static class SaveBackups
     /// <summary>After an automatic save: keeps the stored save and drops autosaves beyond the last five.</summary>
     public static void KeepAutosave()
     {
-        if (Folder is null) return;
+        if (Folder is null || UnkeptProgress.Active) return;
         KeepStored(Autosave);
-        var autosaves = Files().Where(f => Path.GetFileNameWithoutExtension(f).EndsWith("-" + Autosave, StringComparison.Ordinal)).ToArray();
-        foreach (var old in autosaves.Skip(KeptAutosaves))
+        var autosaves = Files().Where(f => Path.GetFileNameWithoutExtension(f).EndsWith("-" + Autosave, StringComparison.Ordinal));
+        // Each backup has a name of its own, so a write cut short by a kill would leave its temporary file for good;
+        // only this game writes here, and not now.
+        foreach (var old in autosaves.Skip(KeptAutosaves).Concat(CutWrites()))
         {
             try
             {
@@ -57,6 +67,18 @@ public static class SaveBackups
             {
                 Log.Error("An old backup \"" + old + "\" could not be removed: " + e.Message);
             }
+        }
+    }
+
+    static string[] CutWrites()
+    {
+        try
+        {
+            return Directory.GetFiles(Folder!, "*.json" + SaveTransfer.TempSuffix);
+        }
+        catch (Exception e) when (SaveTransfer.IsFileFailure(e))
+        {
+            return []; // the folder could not be made: the backup's own error says so
         }
     }
 

@@ -18,6 +18,7 @@ public sealed record SaveFileError(SaveProblem Problem, string Field, string Det
         SaveProblem.BadChecksum => LanguageText.Get("save_checksum", "Checksum mismatch"),
         SaveProblem.NoSave => LanguageText.Get("save_none", "No save yet"),
         SaveProblem.WriteFailed => LanguageText.Get("save_write_failed", "Cannot write the file"),
+        SaveProblem.NotKept => LanguageText.Get("notice_not_kept", "Progress can't be saved"),
         _ => LanguageText.Format("save_bad_field", "Bad field: {0}", Field),
     };
 }

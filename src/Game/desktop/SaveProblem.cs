@@ -12,4 +12,5 @@ public enum SaveProblem
     BadField,
     NoSave,
     WriteFailed,
+    NotKept,
 }

@@ -44,7 +44,12 @@ public static class SaveTransfer
     /// </summary>
     public static SaveFileError? Import(string path)
     {
-        var error = ReadSaveFile(path, out var userData, out var washData);
+        JsonObject? userData = null;
+        JsonArray? washData = null;
+        // An import the store cannot keep would report success and be gone at the next start.
+        var error = UnkeptProgress.Active
+            ? new SaveFileError(SaveProblem.NotKept, "", "the data folder's settings cannot be written, so the imported save would not be kept")
+            : ReadSaveFile(path, out userData, out washData);
         if (error is not null)
         {
             Log.Error("The save file \"" + path + "\" was refused: " + error.Detail + ".");
@@ -118,12 +123,16 @@ public static class SaveTransfer
         }
     }
 
-    /// <summary>Writes beside the target, syncs, then renames over it: a crash leaves the old file or the new one.</summary>
+    /// <summary>Ends the name of the file a write fills before it is renamed into place.</summary>
+    internal const string TempSuffix = ".tmp";
+
+    /// <summary>Writes beside the target, syncs, then renames over it: a crash leaves the old file or the new one
+    /// (and the temporary file, when it came in the middle).</summary>
     internal static void WriteFile(string path, string text)
     {
         string full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        string temp = full + ".tmp";
+        string temp = full + TempSuffix;
         using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             stream.Write(new UTF8Encoding(false).GetBytes(text));

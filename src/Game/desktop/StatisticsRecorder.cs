@@ -10,7 +10,6 @@ public sealed class StatisticsRecorder : Component
 {
     /// <summary>Frames between two looks at the slots: a sale shows a fraction of a second late at most.</summary>
     const int ScanFrames = 15;
-    const int SaveFrames = DBManager.AutosaveFrames;
     const float LongestFrame = 0.5f;
 
     readonly HashSet<int> soldKeys = new();
@@ -50,7 +49,7 @@ public sealed class StatisticsRecorder : Component
             Stats.AddChartPoint(G.CurrentMoney);
         }
         if (++frames % ScanFrames == 0) Scan();
-        if (frames % SaveFrames == 0) Save();
+        if (frames % DBManager.AutosaveFrames == 0) Save();
     }
 
     /// <summary>Counts what changed since the last look; the panel calls it before it shows the figures.</summary>

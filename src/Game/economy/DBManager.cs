@@ -8,7 +8,16 @@ using CommonWorkFlow;
 public class DBManager : Component
 {
     /// <summary>Frames of play between two autosaves: 30 seconds at 60 frames a second.</summary>
-    public const int AutosaveFrames = 1800;
+    public const int DefaultAutosaveFrames = 1800;
+
+    /// <summary>Frames between two autosaves in this run (the command line may shorten it).</summary>
+    public static int AutosaveFrames
+    {
+        get => autosaveFrames;
+        set => autosaveFrames = value >= 1 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "at least one frame");
+    }
+
+    static int autosaveFrames = DefaultAutosaveFrames;
 
     public const string LanguageKey = "mLanguage";
 
@@ -100,10 +109,12 @@ public class DBManager : Component
         LoadUserData();
         bool lostStore = SaveBackups.StoreWasReplaced && SaveDocumentStore.ReadText(SaveDocumentStore.UserDataKey) is null;
         SaveBackups.StoreWasReplaced = false;
-        if ((!SaveDocumentStore.UserDataDamaged && !lostStore) || !SaveBackups.Available) return;
-        if (SaveBackups.RestoreNewest() is null) return;
-        LoaduserWashCarData();
-        LoadUserData();
+        if ((SaveDocumentStore.UserDataDamaged || lostStore) && SaveBackups.Available && SaveBackups.RestoreNewest() is not null)
+        {
+            LoaduserWashCarData();
+            LoadUserData();
+        }
+        Log.Debug("Loaded: " + SaveSummary.OfStored() + ".");
     }
 
     internal void LoaduserWashCarData() => WashProgressStore.Load();
@@ -118,14 +129,17 @@ public class DBManager : Component
         SaveBackups.KeepAutosave();
     }
 
-    // Both documents in one transaction, so a save never pairs a new "UserData" with an old wash list.
+    // Both documents in one transaction, so a save never pairs a new "UserData" with an old wash list. The lines tell
+    // an outside watcher (the kill test) which save is being stored, before its commit, and that it was.
     void WriteBothDocuments()
     {
-        PlayerPrefs.Batch(() =>
+        bool stored = PlayerPrefs.Batch(() =>
         {
             SaveUserData();
             SaveUserWashCarData();
+            Log.Debug("Saving: " + SaveSummary.OfStored() + ".");
         });
+        if (stored) Log.Debug("Saved.");
         PlayerPrefs.Save();
     }
 

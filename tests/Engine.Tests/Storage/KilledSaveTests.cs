@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Diagnostics;
-using SaveKiller;
+using StoreWriter;
 
 namespace Engine.Tests;
 
@@ -39,14 +39,14 @@ public class KilledSaveTests
     /// <summary>Starts the child, lets it finish at least <paramref name="minWrites"/> saves, kills it; returns the last number it printed.</summary>
     static long RunAndKill(string dataDir, int minWrites, int killJitterMs)
     {
-        var info = new ProcessStartInfo(DotnetHost())
+        var info = new ProcessStartInfo(TestSupport.DotnetHost.Path)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
         info.ArgumentList.Add("exec");
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SaveKiller.dll"));
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "StoreWriter.dll"));
         info.ArgumentList.Add(dataDir);
         info.ArgumentList.Add(DocumentSize.ToString(CultureInfo.InvariantCulture));
 
@@ -78,14 +78,5 @@ public class KilledSaveTests
             reader.Join();
         }
         return Interlocked.Read(ref last);
-    }
-
-    static string DotnetHost()
-    {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(host) && File.Exists(host)) return host;
-        var self = Environment.ProcessPath;
-        if (self != null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;
-        return "dotnet";
     }
 }

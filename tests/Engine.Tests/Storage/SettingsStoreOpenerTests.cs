@@ -43,11 +43,11 @@ public class SettingsStoreOpenerTests
         var original = File.ReadAllBytes(path);
         using var log = new MemoryLogSink();
 
-        using (var store = SettingsStoreOpener.Open(dir.Path, out var replaced))
+        using (var store = SettingsStoreOpener.Open(dir.Path, out var state))
         {
             var sqlite = Assert.IsType<SqliteSettingsStore>(store);
             Assert.Equal(0, sqlite.Count);
-            Assert.True(replaced); // the game may bring its save back from elsewhere
+            Assert.Equal(SettingsStoreState.ReplacedDamaged, state); // the game may bring its save back from elsewhere
             store.SetString("UserData", "{}");
         }
 
@@ -55,8 +55,8 @@ public class SettingsStoreOpenerTests
         Assert.Equal(LogLevel.Error, error.Level);
         Assert.Contains($"moved it to \"{dir[Aside]}\"", error.Message);
         Assert.Equal(original, File.ReadAllBytes(dir[Aside]));
-        using var reopened = SettingsStoreOpener.Open(dir.Path, out var replacedAgain);
-        Assert.False(replacedAgain);
+        using var reopened = SettingsStoreOpener.Open(dir.Path, out var stateAgain);
+        Assert.Equal(SettingsStoreState.Opened, stateAgain);
         Assert.Equal("{}", reopened.GetString("UserData", ""));
         Assert.Single(log.Lines);
     }
@@ -90,6 +90,71 @@ public class SettingsStoreOpenerTests
         using var dir = new TempFolder();
         using (var store = SettingsStoreOpener.Open(dir["new/deeper"])) store.SetInt("GlobalBGM", 1);
         Assert.True(File.Exists(dir["new/deeper/settings.db"]));
+    }
+
+    static void Intact(string path)
+    {
+        using var store = new SqliteSettingsStore(path);
+        store.SetString("UserData", "{\"CurrentMoney\":\"250000\"}");
+        store.SetInt("GlobalBGM", 1);
+        store.SetFloat("Volume", 0.5f);
+    }
+
+    // Copied while the writer still runs, as a crash leaves it: the last writes are only in the log.
+    static void CrashedWithLog(string path)
+    {
+        var live = Path.Combine(Path.GetDirectoryName(path)!, "live", SettingsStoreOpener.FileName);
+        Directory.CreateDirectory(Path.GetDirectoryName(live)!);
+        using var store = new SqliteSettingsStore(live);
+        store.SetString("UserData", "{\"CurrentMoney\":\"250000\"}");
+        store.SetInt("GlobalBGM", 1);
+        store.SetFloat("Volume", 0.5f);
+        File.Copy(live, path, overwrite: true);
+        File.Copy(live + "-wal", path + "-wal");
+    }
+
+    static void Nothing(string path) { }
+
+    public static TheoryData<string, SettingsStoreState, string> Unwritable => new()
+    {
+        { nameof(Intact), SettingsStoreState.ReadOnly, "its save is loaded, but progress will not be kept this session" },
+        { nameof(CrashedWithLog), SettingsStoreState.ReadOnly, "its save is loaded" },
+        { nameof(Garbage), SettingsStoreState.InMemory, "cannot be written, nor read" },
+        { nameof(Nothing), SettingsStoreState.InMemory, "(it cannot be written); using in-memory settings" },
+    };
+
+    // Root ignores permissions, so the probe's answer stands in for a read-only folder.
+    [Theory]
+    [MemberData(nameof(Unwritable))]
+    public void A_store_that_cannot_be_written_is_only_read_and_left_exactly_as_it_was(string content, SettingsStoreState expected, string said)
+    {
+        using var dir = new TempFolder();
+        var path = dir[SettingsStoreOpener.FileName];
+        typeof(SettingsStoreOpenerTests).GetMethod(content, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!
+            .Invoke(null, [path]);
+        var before = Directory.GetFiles(dir.Path).ToDictionary(f => f, File.ReadAllBytes);
+        using var log = new MemoryLogSink();
+
+        using (var store = SettingsStoreOpener.Open(dir.Path, out var state, canWrite: _ => false))
+        {
+            Assert.Equal(expected, state);
+            var memory = Assert.IsType<MemorySettingsStore>(store);
+            if (expected == SettingsStoreState.ReadOnly)
+            {
+                Assert.Equal("{\"CurrentMoney\":\"250000\"}", memory.GetString("UserData", ""));
+                Assert.Equal(1, memory.GetInt("GlobalBGM", 0));
+                Assert.Equal(0.5f, memory.GetFloat("Volume", 0f));
+            }
+            memory.SetString("UserData", "{}"); // the session goes on in memory
+            memory.Save();
+        }
+
+        var line = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Contains(said, line.Message);
+        // Only SQLite's shared-memory index may appear, where the folder lets it (a log is read through one).
+        Assert.DoesNotContain(Directory.GetFiles(dir.Path).Except(before.Keys), f => !f.EndsWith("-shm", StringComparison.Ordinal));
+        foreach (var (file, bytes) in before) Assert.Equal(bytes, File.ReadAllBytes(file));
     }
 
     [Fact]

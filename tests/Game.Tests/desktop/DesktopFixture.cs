@@ -66,6 +66,7 @@ public sealed class DesktopFixture : GameFixture
         Engine.DataFolder.Current = previousDataFolder;
         SaveBackups.Folder = null;
         SaveBackups.StoreWasReplaced = false;
+        UnkeptProgress.Set(false);
         GameRestart.Notice = null;
         DesktopSettings.ResetForTests();
         LanguageSwitch.ResetForTests();

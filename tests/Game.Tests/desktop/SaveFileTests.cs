@@ -21,6 +21,7 @@ public sealed class SaveFileTests : EconomyState
     {
         SaveBackups.Folder = null;
         SaveBackups.StoreWasReplaced = false;
+        UnkeptProgress.Set(false);
         Directory.Delete(folder, recursive: true);
         base.Dispose();
     }
@@ -105,6 +106,7 @@ public sealed class SaveFileTests : EconomyState
     [InlineData("a wash entry of the wrong kind", SaveProblem.BadField, "UserWashCarData[0].isPay")]
     [InlineData("a repeated car", SaveProblem.BadField, "UserData.carData[1].ID")]
     [InlineData("no file", SaveProblem.NotFound, "")]
+    [InlineData("a good file, but a store that cannot be written", SaveProblem.NotKept, "")]
     public void A_damaged_file_is_refused_with_its_reason_and_the_save_stays_as_it_was(string damage, SaveProblem problem, string field)
     {
         SaveAPlayer();
@@ -135,6 +137,7 @@ public sealed class SaveFileTests : EconomyState
             case "not JSON": File.WriteAllText(file, "{ \"format\": \"WashAndSell save\", "); return;
             case "another JSON file": File.WriteAllText(file, "{\"hello\": 1}"); return;
             case "no file": File.Delete(file); return;
+            case "a good file, but a store that cannot be written": UnkeptProgress.Set(true); return;
             case "a newer version": save["version"] = 2; break;
             case "a changed amount": user["CurrentMoney"] = "1" + user["CurrentMoney"]!.GetValue<string>(); break;
             default:
@@ -158,6 +161,8 @@ public sealed class SaveFileTests : EconomyState
     public void Autosaves_keep_the_last_five_and_an_import_keeps_the_save_it_replaced()
     {
         var loader = SaveAPlayer();
+        var cut = Path.Combine(SaveBackups.Folder!, "20240301-101010-000-007-autosave.json.tmp");
+        File.WriteAllText(cut, "{\"format\": \"WashAnd"); // a write the game was killed in
         for (int i = 1; i <= 7; i++)
         {
             G.CurrentMoney = i * 1000;
@@ -167,6 +172,7 @@ public sealed class SaveFileTests : EconomyState
         Assert.Equal(5, autosaves.Length);
         Assert.Contains("\"7000\"", File.ReadAllText(autosaves[0]));
         Assert.Contains("\"3000\"", File.ReadAllText(autosaves[^1]));
+        Assert.Empty(Directory.GetFiles(SaveBackups.Folder!, "*.tmp"));
 
         Assert.Null(SaveTransfer.Export(file));
         G.CurrentMoney = 99;

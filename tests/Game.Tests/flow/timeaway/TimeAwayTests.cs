@@ -143,7 +143,6 @@ public sealed class TimeAwayTests : IDisposable
         public void DeleteKey(string key) => inner.DeleteKey(key);
         public void DeleteAll() => inner.DeleteAll();
         public void Save() { }
-        public void Batch(Action writes) => writes();
         public void Dispose() { }
     }
 }

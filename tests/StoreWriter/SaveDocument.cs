@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 
-namespace SaveKiller;
+namespace StoreWriter;
 
 /// <summary>
 /// A numbered save document whose every byte follows from its name and number, so a torn write cannot
