@@ -23,7 +23,8 @@ public static class DesktopApp
 
         var dataDir = DataFolder.Resolve(options.DataDir);
         LogSetup.Start(dataDir);
-        DataFolder.Current = dataDir;
+        // Made first, so the save commands and the first language already run in it; the host takes it over.
+        using var runtime = new EngineRuntime { DataFolder = dataDir };
         CommonWorkFlow.SDKManager.ServicesSettings.Load(dataDir);
         PlayerPrefs.Store = SettingsStoreOpener.Open(dataDir, out var storeState);
         SaveBackups.Folder = Path.Combine(dataDir, SaveBackups.FolderName);
@@ -32,7 +33,7 @@ public static class DesktopApp
         {
             if (SaveCommand(options) is { } done) return done;
             DesktopFeatures.ChooseFirstLanguage();
-            return options.Headless ? RunHeadless(options, dataDir) : RunWindow(options, dataDir);
+            return options.Headless ? RunHeadless(options, runtime) : RunWindow(options, runtime);
         }
         finally
         {
@@ -62,8 +63,9 @@ public static class DesktopApp
         return 1;
     }
 
-    static int RunWindow(LaunchOptions options, string dataDir)
+    static int RunWindow(LaunchOptions options, EngineRuntime runtime)
     {
+        var dataDir = runtime.DataFolder;
         using var host = new RaylibHost(new RaylibHostOptions
         {
             WindowSize = options.Window,
@@ -72,7 +74,7 @@ public static class DesktopApp
             IgnoreMouse = options.Autoplay is not null,
             DataFolder = dataDir,
             TableFolder = Path.Combine(Resources.RootFolder, "Configs"),
-        });
+        }, runtime);
         if (!StartScene(options)) return CommandLineOptions.UsageError;
         using var audio = AudioStartup.Start();
         host.DrawListSource = CurrentDrawList;
@@ -91,10 +93,11 @@ public static class DesktopApp
         return AutoPlayer.Failed ? 1 : 0;
     }
 
-    static int RunHeadless(LaunchOptions options, string dataDir)
+    static int RunHeadless(LaunchOptions options, EngineRuntime runtime)
     {
+        var dataDir = runtime.DataFolder;
         var size = Letterbox.Fit(options.Window?.Width ?? RaylibHostOptions.DefaultWidth, options.Window?.Height ?? RaylibHostOptions.DefaultHeight);
-        using var host = new HeadlessHost(size.Width, size.Height);
+        using var host = new HeadlessHost(runtime, size.Width, size.Height);
         using var signals = new QuitSignals();
         if (!StartScene(options)) return CommandLineOptions.UsageError;
         // An autoplay ends itself: after its last sale, or when it gets stuck.

@@ -25,11 +25,12 @@ public sealed class RaylibHost : IGameHost
     readonly List<string> captures = new();
     bool disposed;
 
-    public RaylibHost(RaylibHostOptions? options = null)
+    /// <summary>A window host; it drives <paramref name="runtime"/> when given (the host disposes it), else a runtime of its own.</summary>
+    public RaylibHost(RaylibHostOptions? options = null, EngineRuntime? runtime = null)
     {
         this.options = options ?? new RaylibHostOptions();
         input.MouseIgnored = this.options.IgnoreMouse;
-        Runtime = new EngineRuntime();
+        Runtime = runtime ?? new EngineRuntime();
         var size = this.options.WindowSize ?? (RaylibHostOptions.DefaultWidth, RaylibHostOptions.DefaultHeight);
         var first = Letterbox.Fit(size.Width, size.Height);
         Runtime.SetScreenSize(first.Width, first.Height);
@@ -73,8 +74,8 @@ public sealed class RaylibHost : IGameHost
         // The game asks for a picture during its frame; it is taken once that frame is drawn.
         var previousWriter = ScreenCapture.Writer;
         ScreenCapture.Writer = captures.Add;
-        previousMetrics = FontMetrics.Current;
-        FontMetrics.Current = window.Font.Atlas;
+        previousMetrics = Runtime.FontMetrics;
+        Runtime.FontMetrics = window.Font.Atlas;
         try
         {
             var clock = Stopwatch.StartNew();
@@ -111,7 +112,7 @@ public sealed class RaylibHost : IGameHost
             scene = null;
             window.Dispose();
             window = null;
-            FontMetrics.Current = previousMetrics ?? new ApproximateFontMetrics();
+            Runtime.FontMetrics = previousMetrics ?? FontMetrics.Default;
         }
     }
 

@@ -2,6 +2,7 @@ using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Tests;
 
+[Collection(OneWindow.Name)]
 public sealed class MaterialTilingWindowTests : IDisposable
 {
     readonly string dir = Directory.CreateTempSubdirectory("tiling-").FullName;

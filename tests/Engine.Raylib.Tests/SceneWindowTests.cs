@@ -2,6 +2,7 @@ using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Tests;
 
+[Collection(OneWindow.Name)]
 public sealed class SceneWindowTests : IDisposable
 {
     readonly string dir = Directory.CreateTempSubdirectory("scene3d-").FullName;

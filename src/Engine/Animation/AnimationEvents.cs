@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Engine;
@@ -5,7 +6,7 @@ namespace Engine;
 /// <summary>Runs the events a clip passes between two play times, on the components of the playing object.</summary>
 internal static class AnimationEvents
 {
-    static readonly Dictionary<(Type, string), MethodInfo?> methods = new();
+    static readonly ConcurrentDictionary<(Type, string), MethodInfo?> methods = new();
     static readonly Type[] argumentTypes = [typeof(AnimationEvent), typeof(string), typeof(float), typeof(int)];
 
     /// <summary>Events passed going from play time <paramref name="from"/> to <paramref name="to"/> (seconds, not
@@ -89,9 +90,10 @@ internal static class AnimationEvents
         return e.IntParameter;
     }
 
-    static MethodInfo? Find(Type type, string name)
+    static MethodInfo? Find(Type type, string name) => methods.GetOrAdd((type, name), static key => Search(key.Item1, key.Item2));
+
+    static MethodInfo? Search(Type type, string name)
     {
-        if (methods.TryGetValue((type, name), out var cached)) return cached;
         MethodInfo? found = null;
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         for (var t = type; t is not null && t != typeof(Component) && found is null; t = t.BaseType)
@@ -107,7 +109,6 @@ internal static class AnimationEvents
                 }
             }
         }
-        methods[(type, name)] = found;
         return found;
     }
 }

@@ -7,35 +7,42 @@ namespace Engine;
 /// factory that runs once per runtime; a template is a GameObject kept outside every scene, never awake, that
 /// <see cref="EngineObject.Instantiate{T}(T, Transform?)"/> copies. JSON text tables are files
 /// <c>RootFolder/&lt;path&gt;.json</c>, loaded as <see cref="TextAsset"/>. A missing path gives null.
+/// Registrations belong to the current runtime: a new runtime starts with none.
 /// </summary>
 public static class Resources
 {
-    static readonly Dictionary<string, Func<object>> factories = new(StringComparer.Ordinal);
-    static readonly string defaultRoot = Path.Combine(AppContext.BaseDirectory, "Resources");
+    static AssetRegistry Assets => EngineRuntime.Current.Assets;
 
-    public static string RootFolder { get; set; } = defaultRoot;
+    public static string RootFolder
+    {
+        get => EngineRuntime.CurrentOrNull?.Assets.RootFolder ?? AssetRegistry.DefaultRoot;
+        set => Assets.RootFolder = value;
+    }
 
     /// <summary>Registers (or replaces) the factory of the asset at <paramref name="path"/>, e.g. "Prefabs/UI/UIGaragePanel".</summary>
     public static void Register(string path, Func<object> factory)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(factory);
-        factories[path] = factory;
-        EngineRuntime.CurrentOrNull?.AssetCache.Remove(path);
+        var assets = Assets;
+        assets.Factories[path] = factory;
+        assets.Cache.Remove(path);
     }
 
     public static bool Unregister(string path)
     {
-        EngineRuntime.CurrentOrNull?.AssetCache.Remove(path);
-        return factories.Remove(path);
+        var assets = Assets;
+        assets.Cache.Remove(path);
+        return assets.Factories.Remove(path);
     }
 
-    /// <summary>Forgets every registration and restores the default root folder.</summary>
+    /// <summary>Forgets every registration and restores the default root folder; without a runtime there is nothing to forget.</summary>
     public static void Reset()
     {
-        factories.Clear();
-        RootFolder = defaultRoot;
-        EngineRuntime.CurrentOrNull?.AssetCache.Clear();
+        if (EngineRuntime.CurrentOrNull is not { } runtime) return;
+        runtime.Assets.Factories.Clear();
+        runtime.Assets.Cache.Clear();
+        runtime.Assets.RootFolder = AssetRegistry.DefaultRoot;
     }
 
     public static T? Load<T>(string path) where T : class => Load(path) as T;
@@ -43,8 +50,9 @@ public static class Resources
     public static object? Load(string path)
     {
         if (string.IsNullOrEmpty(path)) return null;
-        if (factories.TryGetValue(path, out var factory)) return LoadRegistered(path, factory);
-        var file = Path.Combine(RootFolder, path + ".json");
+        var assets = Assets;
+        if (assets.Factories.TryGetValue(path, out var factory)) return LoadRegistered(assets, path, factory);
+        var file = Path.Combine(assets.RootFolder, path + ".json");
         return File.Exists(file) ? new TextAsset(LastSegment(path), File.ReadAllText(file)) : null;
     }
 
@@ -66,26 +74,25 @@ public static class Resources
         folder = folder.Trim('/');
         var prefix = folder.Length == 0 ? "" : folder + "/";
         var paths = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (var path in factories.Keys)
+        var assets = Assets;
+        foreach (var path in assets.Factories.Keys)
             if (path.StartsWith(prefix, StringComparison.Ordinal) && path.IndexOf('/', prefix.Length) < 0 && path.Length > prefix.Length)
                 paths.Add(path);
-        var directory = Path.Combine(RootFolder, folder);
+        var directory = Path.Combine(assets.RootFolder, folder);
         if (Directory.Exists(directory))
             foreach (var file in Directory.EnumerateFiles(directory, "*.json", SearchOption.TopDirectoryOnly))
                 paths.Add(prefix + Path.GetFileNameWithoutExtension(file));
         return paths;
     }
 
-    static object? LoadRegistered(string path, Func<object> factory)
+    static object? LoadRegistered(AssetRegistry assets, string path, Func<object> factory)
     {
-        var runtime = EngineRuntime.CurrentOrNull;
-        if (runtime is null) return factory();
-        if (runtime.AssetCache.TryGetValue(path, out var cached)) return cached;
+        if (assets.Cache.TryGetValue(path, out var cached)) return cached;
         object? asset;
-        using (runtime.Scenes.CreateIn(null))
+        using (EngineRuntime.Current.Scenes.CreateIn(null))
             asset = factory();
         if (asset is GameObject template) KeepOutsideScenes(template);
-        if (asset is not null) runtime.AssetCache[path] = asset;
+        if (asset is not null) assets.Cache[path] = asset;
         return asset;
     }
 

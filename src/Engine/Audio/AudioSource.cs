@@ -21,7 +21,7 @@ public sealed class AudioSource : Component
         get => volume;
         set
         {
-            volume = SoundPool.Clamp01(value);
+            volume = SoundMixer.Clamp01(value);
             if (playing is not null) playing.Volume = volume;
         }
     }

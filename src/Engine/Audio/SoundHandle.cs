@@ -1,16 +1,18 @@
 namespace Engine;
 
 /// <summary>
-/// One playback started by <see cref="SoundPool"/>. Its <see cref="Volume"/> is its own; what the device gets is
+/// One playback started by a <see cref="SoundMixer"/>. Its <see cref="Volume"/> is its own; what the device gets is
 /// that times the kind's global volume times the master volume.
 /// </summary>
 public sealed class SoundHandle
 {
+    readonly SoundMixer mixer;
     readonly IAudioVoice voice;
     float volume;
 
-    internal SoundHandle(AudioClip clip, SoundKind kind, float volume, IAudioVoice voice)
+    internal SoundHandle(SoundMixer mixer, AudioClip clip, SoundKind kind, float volume, IAudioVoice voice)
     {
+        this.mixer = mixer;
         Clip = clip;
         Kind = kind;
         this.volume = volume;
@@ -34,13 +36,13 @@ public sealed class SoundHandle
         get => volume;
         set
         {
-            volume = SoundPool.Clamp01(value);
+            volume = SoundMixer.Clamp01(value);
             Apply();
         }
     }
 
     /// <summary>The volume the device plays at.</summary>
-    public float EffectiveVolume => SoundPool.Mix(Kind, volume);
+    public float EffectiveVolume => mixer.Mix(Kind, volume);
 
     public void Stop() => voice.Stop();
 

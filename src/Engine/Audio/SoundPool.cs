@@ -1,55 +1,46 @@
+using Engine.Hosting;
+
 namespace Engine;
 
 /// <summary>
-/// Plays clips as effects, music or interface sounds and holds the global volumes. Headless it plays on a
-/// <see cref="NullAudioDevice"/>; the window installs its real device. Volume changes reach every sound still playing.
+/// Plays clips as effects, music or interface sounds on the current runtime's <see cref="SoundMixer"/>.
+/// Headless it plays on a <see cref="NullAudioDevice"/>; the window installs its real device. Without a
+/// runtime the volumes read as full and stopping or resetting does nothing: there is nothing playing.
 /// </summary>
 public static class SoundPool
 {
-    static readonly List<SoundHandle> live = new();
-    static IAudioDevice device = new NullAudioDevice();
-    static float globalVolume = 1f, musicVolume = 1f, soundsVolume = 1f;
+    static SoundMixer Mixer => EngineRuntime.Current.Sounds;
 
-    public static IAudioDevice Device => device;
+    static SoundMixer? MixerOrNull => EngineRuntime.CurrentOrNull?.Sounds;
+
+    public static IAudioDevice Device => Mixer.Device;
 
     /// <summary>Master volume, 0..1.</summary>
     public static float GlobalVolume
     {
-        get => globalVolume;
-        set { globalVolume = Clamp01(value); ApplyAll(); }
+        get => MixerOrNull?.GlobalVolume ?? 1f;
+        set => Mixer.GlobalVolume = value;
     }
 
     /// <summary>Volume of music, 0..1, under the master volume.</summary>
     public static float MusicVolume
     {
-        get => musicVolume;
-        set { musicVolume = Clamp01(value); ApplyAll(); }
+        get => MixerOrNull?.MusicVolume ?? 1f;
+        set => Mixer.MusicVolume = value;
     }
 
     /// <summary>Volume of effects and interface sounds, 0..1, under the master volume.</summary>
     public static float SoundsVolume
     {
-        get => soundsVolume;
-        set { soundsVolume = Clamp01(value); ApplyAll(); }
+        get => MixerOrNull?.SoundsVolume ?? 1f;
+        set => Mixer.SoundsVolume = value;
     }
 
     /// <summary>Sounds started and not yet seen to end.</summary>
-    public static int LiveCount
-    {
-        get
-        {
-            Prune();
-            return live.Count;
-        }
-    }
+    public static int LiveCount => MixerOrNull?.LiveCount ?? 0;
 
     /// <summary>Uses <paramref name="next"/> from now on; whatever plays on the old device is stopped. The caller owns both devices.</summary>
-    public static void Install(IAudioDevice next)
-    {
-        ArgumentNullException.ThrowIfNull(next);
-        StopAll();
-        device = next;
-    }
+    public static void Install(IAudioDevice next) => Mixer.Install(next);
 
     public static SoundHandle PlayEffect(AudioClip clip, float volume = 1f) => Play(clip, SoundKind.Effect, volume, loop: false);
 
@@ -58,47 +49,13 @@ public static class SoundPool
 
     public static SoundHandle PlayInterface(AudioClip clip, float volume = 1f) => Play(clip, SoundKind.Interface, volume, loop: false);
 
-    public static SoundHandle Play(AudioClip clip, SoundKind kind, float volume, bool loop)
-    {
-        ArgumentNullException.ThrowIfNull(clip);
-        Prune();
-        volume = Clamp01(volume);
-        var handle = new SoundHandle(clip, kind, volume, device.Play(clip, kind, Mix(kind, volume), loop));
-        live.Add(handle);
-        return handle;
-    }
+    public static SoundHandle Play(AudioClip clip, SoundKind kind, float volume, bool loop) => Mixer.Play(clip, kind, volume, loop);
 
-    public static void StopAll()
-    {
-        foreach (var handle in live) handle.Stop();
-        live.Clear();
-    }
+    public static void StopAll() => MixerOrNull?.StopAll();
 
-    /// <summary>Once a frame, from the runtime's frame step (both hosts take it).</summary>
-    public static void Update()
-    {
-        device.Update();
-        Prune();
-    }
+    /// <summary>Once a frame; the runtime's frame step calls it.</summary>
+    public static void Update() => Mixer.Update();
 
-    /// <summary>Stops everything, goes back to a fresh null device and full volumes (tests, shutdown).</summary>
-    public static void Reset()
-    {
-        StopAll();
-        device = new NullAudioDevice();
-        globalVolume = musicVolume = soundsVolume = 1f;
-    }
-
-    internal static float Mix(SoundKind kind, float volume) =>
-        volume * globalVolume * (kind == SoundKind.Music ? musicVolume : soundsVolume);
-
-    internal static float Clamp01(float value) => value > 0f ? Math.Min(value, 1f) : 0f;
-
-    static void ApplyAll()
-    {
-        Prune();
-        foreach (var handle in live) handle.Apply();
-    }
-
-    static void Prune() => live.RemoveAll(static h => !h.IsPlaying);
+    /// <summary>Stops everything, goes back to a fresh null device and full volumes.</summary>
+    public static void Reset() => MixerOrNull?.Reset();
 }

@@ -3,14 +3,17 @@ using System.Runtime.ExceptionServices;
 namespace Engine.Hosting;
 
 /// <summary>
-/// One running engine: scenes, clock, input, routines, update lists and tweens. Creating one makes it current,
-/// so the static facades (<see cref="Time"/>, <see cref="Input"/>, <see cref="SceneManager"/>,
-/// <see cref="Application"/>, ...) reach it; disposing it destroys its objects and makes the previous runtime
-/// current again. A host drives it with <see cref="Tick"/>, one call per frame.
+/// One running engine: scenes, clock, input, routines, update lists, tweens, sounds, registered assets, font
+/// measurements and data folder. Creating one makes it current, so the static facades (<see cref="Time"/>,
+/// <see cref="Input"/>, <see cref="SceneManager"/>, <see cref="Resources"/>, <see cref="SoundPool"/>, ...) reach
+/// it; disposing it destroys its objects and makes the previous runtime current again. Current is per flow of
+/// execution, not per process: two runtimes on two threads (tests in parallel) never see each other, and
+/// work a runtime starts on the thread pool still sees it. A host drives it with <see cref="Tick"/>, one call
+/// per frame.
 /// </summary>
 public sealed class EngineRuntime : IDisposable
 {
-    static EngineRuntime? current;
+    static readonly AsyncLocal<EngineRuntime?> current = new();
 
     readonly EngineRuntime? previous;
     bool disposed;
@@ -21,15 +24,15 @@ public sealed class EngineRuntime : IDisposable
         Scenes = new SceneSystem(this);
         Routines = new RoutineScheduler(Timing);
         Destroys = new DestroyQueue(this);
-        previous = current;
-        current = this;
+        previous = current.Value;
+        current.Value = this;
     }
 
     /// <summary>The runtime the static facades use.</summary>
     public static EngineRuntime Current =>
-        current ?? throw new InvalidOperationException("No engine runtime is running: start a host, or create an EngineRuntime in the test.");
+        current.Value ?? throw new InvalidOperationException("No engine runtime is running: start a host, or create an EngineRuntime in the test.");
 
-    public static EngineRuntime? CurrentOrNull => current;
+    public static EngineRuntime? CurrentOrNull => current.Value;
 
     /// <summary>Where the window backend (or the headless host) reports input.</summary>
     public InputState Input { get; } = new();
@@ -70,7 +73,35 @@ public sealed class EngineRuntime : IDisposable
     internal TweenRunner Tweens { get; } = new();
     internal AnimationRunner Animations { get; } = new();
     internal ApplicationState App { get; } = new();
-    internal Dictionary<string, object> AssetCache { get; } = new(StringComparer.Ordinal);
+    internal AssetRegistry Assets { get; } = new();
+
+    /// <summary>What this runtime plays; <see cref="SoundPool"/> reaches it.</summary>
+    public SoundMixer Sounds { get; } = new();
+
+    /// <summary>How text is measured: an estimate headless, the real font once a window is open.</summary>
+    public IFontMetrics FontMetrics
+    {
+        get => fontMetrics;
+        set => fontMetrics = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>Where the player's settings, log and screenshots live (<see cref="Engine.DataFolder"/>).</summary>
+    public string DataFolder
+    {
+        get => dataFolder;
+        set => dataFolder = string.IsNullOrEmpty(value) ? throw new ArgumentException("A data folder needs a path.", nameof(value)) : value;
+    }
+
+    /// <summary>The wall clock the engine and game read; tests swap in a <see cref="ManualClock"/>.</summary>
+    public IClock Clock
+    {
+        get => clock;
+        set => clock = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    IFontMetrics fontMetrics = Engine.FontMetrics.Default;
+    string dataFolder = Engine.DataFolder.Default;
+    IClock clock = SystemClock.Instance;
 
     public void SetScreenSize(int width, int height)
     {
@@ -171,7 +202,7 @@ public sealed class EngineRuntime : IDisposable
     internal static void ReportException(string where, Exception e)
     {
         Log.Error($"{where} failed: {e}");
-        if (current is null || current.RethrowExceptions) ExceptionDispatchInfo.Throw(e);
+        if (current.Value is not { RethrowExceptions: false }) ExceptionDispatchInfo.Throw(e);
     }
 
     public void Dispose()
@@ -189,8 +220,9 @@ public sealed class EngineRuntime : IDisposable
             Destroys.Clear();
             Tweens.Clear();
             Animations.Clear();
-            AssetCache.Clear();
-            if (current == this) current = previous;
+            Assets.Cache.Clear();
+            Sounds.Dispose();
+            if (current.Value == this) current.Value = previous;
         }
     }
 }

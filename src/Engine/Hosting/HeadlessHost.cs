@@ -9,8 +9,15 @@ namespace Engine.Hosting;
 public sealed class HeadlessHost : IGameHost
 {
     public HeadlessHost(int width = 450, int height = 800, float frameTime = 1f / 60f)
+        : this(new EngineRuntime(), width, height, frameTime)
     {
-        Runtime = new EngineRuntime();
+    }
+
+    /// <summary>Drives <paramref name="runtime"/>, made earlier so the program could set it up; the host disposes it.</summary>
+    public HeadlessHost(EngineRuntime runtime, int width = 450, int height = 800, float frameTime = 1f / 60f)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        Runtime = runtime;
         Runtime.SetScreenSize(width, height);
         FrameTime = frameTime;
     }

@@ -1,28 +1,32 @@
+using Engine.Hosting;
+
 namespace Engine;
 
-/// <summary>The clock the engine and game read; tests swap in a <see cref="ManualClock"/> and put the old one back.</summary>
+/// <summary>
+/// The clock the engine and game read: the current runtime's, the system clock where no runtime runs.
+/// Tests swap in a <see cref="ManualClock"/> and put the old one back.
+/// </summary>
 public static class Clock
 {
-    static volatile IClock current = SystemClock.Instance;
-
     public static IClock Current
     {
-        get => current;
-        set => current = value ?? throw new ArgumentNullException(nameof(value));
+        get => EngineRuntime.CurrentOrNull?.Clock ?? SystemClock.Instance;
+        set => EngineRuntime.Current.Clock = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    public static DateTime Now => current.Now;
-    public static DateTime UtcNow => current.UtcNow;
+    public static DateTime Now => Current.Now;
+    public static DateTime UtcNow => Current.UtcNow;
 
     /// <summary>Sets <paramref name="clock"/> until the returned handle is disposed, then restores the previous clock.</summary>
     public static IDisposable Use(IClock clock)
     {
-        var previous = current;
-        Current = clock;
-        return new Restore(previous);
+        var runtime = EngineRuntime.Current;
+        var previous = runtime.Clock;
+        runtime.Clock = clock ?? throw new ArgumentNullException(nameof(clock));
+        return new Restore(runtime, previous);
     }
 
-    sealed class Restore(IClock previous) : IDisposable
+    sealed class Restore(EngineRuntime runtime, IClock previous) : IDisposable
     {
         bool done;
 
@@ -30,7 +34,7 @@ public static class Clock
         {
             if (done) return;
             done = true;
-            Current = previous;
+            runtime.Clock = previous;
         }
     }
 }

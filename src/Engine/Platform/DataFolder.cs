@@ -1,3 +1,5 @@
+using Engine.Hosting;
+
 namespace Engine;
 
 /// <summary>Where the player's settings, log and screenshots live.</summary>
@@ -6,8 +8,15 @@ public static class DataFolder
     public const string AppName = "WashAndSell";
     public const string OverrideOption = "--data-dir";
 
-    /// <summary>The folder this run uses, set by the executable at start; the temp folder until then.</summary>
-    public static string Current { get; set; } = Path.Combine(Path.GetTempPath(), AppName);
+    /// <summary>Until the executable sets one: a folder under the temp folder.</summary>
+    public static readonly string Default = Path.Combine(Path.GetTempPath(), AppName);
+
+    /// <summary>The folder the current runtime uses, set by the executable at start; <see cref="Default"/> until then.</summary>
+    public static string Current
+    {
+        get => EngineRuntime.CurrentOrNull?.DataFolder ?? Default;
+        set => EngineRuntime.Current.DataFolder = value;
+    }
 
     /// <summary>
     /// The override when given, else $XDG_DATA_HOME/WashAndSell, else ~/.local/share/WashAndSell.

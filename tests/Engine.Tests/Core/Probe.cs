@@ -1,9 +1,15 @@
 namespace Engine.Tests.Core;
 
-/// <summary>Writes "name:Hook" into a shared journal for every hook, and runs optional actions from them.</summary>
+/// <summary>Writes "name:Hook" into the test's journal for every hook, and runs optional actions from them.</summary>
 public class Probe : Component
 {
-    public static readonly List<string> Journal = new();
+    // One journal a test: tests run side by side.
+    static readonly AsyncLocal<List<string>?> journal = new();
+
+    public static List<string> Journal => journal.Value ??= new List<string>();
+
+    /// <summary>Starts an empty journal for the test running on this flow.</summary>
+    public static void NewJournal() => journal.Value = new List<string>();
 
     public Action<Probe>? WhenAwake;
     public Action<Probe>? WhenStart;

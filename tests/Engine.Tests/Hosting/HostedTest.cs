@@ -3,12 +3,12 @@ using Engine.Tests.Core;
 
 namespace Engine.Tests.Hosting;
 
-/// <summary>A fresh headless world per test, torn down so the next test finds the statics as they were.</summary>
+/// <summary>A fresh headless world and journal per test; tests run side by side, each in its own runtime.</summary>
 public abstract class HostedTest : IDisposable
 {
     protected HostedTest()
     {
-        Probe.Journal.Clear();
+        Probe.NewJournal();
         Host = new HeadlessHost();
         Host.Runtime.RethrowExceptions = true;
     }

@@ -2,6 +2,7 @@ using System.Text;
 
 namespace Engine.Tests;
 
+[Collection(ProcessWide.Name)]
 public class LogSinkTests
 {
     static readonly DateTime Noon = new(2025, 3, 1, 12, 0, 5, 120, DateTimeKind.Local);
@@ -18,6 +19,7 @@ public class LogSinkTests
     public void File_sink_writes_stamped_utf8_lines_without_bom_and_flushes_errors_at_once()
     {
         using var dir = new TempFolder();
+        using var runtime = new Engine.Hosting.EngineRuntime();
         using var clock = Clock.Use(new ManualClock(Noon));
         using var sink = new FileLogSink(dir["log.txt"]);
 
@@ -41,6 +43,7 @@ public class LogSinkTests
     {
         var output = new StringWriter();
         var errors = new StringWriter();
+        using var runtime = new Engine.Hosting.EngineRuntime();
         using var clock = Clock.Use(new ManualClock(Noon));
         var sink = new ConsoleLogSink(output, errors);
 

@@ -1,3 +1,5 @@
+using Engine.Hosting;
+
 namespace Engine.Tests;
 
 public class ClockTests
@@ -7,6 +9,7 @@ public class ClockTests
     {
         var start = new DateTime(2025, 3, 1, 23, 59, 30, DateTimeKind.Local);
         var manual = new ManualClock(start);
+        using var runtime = new EngineRuntime();
         using (Clock.Use(manual))
         {
             Assert.Same(manual, Clock.Current);
@@ -23,5 +26,21 @@ public class ClockTests
         }
         Assert.Same(SystemClock.Instance, Clock.Current);
         Assert.Throws<ArgumentNullException>(() => Clock.Current = null!);
+    }
+
+    [Fact]
+    public void The_clock_belongs_to_its_runtime_and_without_one_the_system_clock_is_read()
+    {
+        var manual = new ManualClock(new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        using (var runtime = new EngineRuntime())
+        {
+            Clock.Current = manual;
+            using (new EngineRuntime())
+                Assert.Same(SystemClock.Instance, Clock.Current);
+            Assert.Same(manual, Clock.Current);
+        }
+        Assert.Same(SystemClock.Instance, Clock.Current);
+        var error = Assert.Throws<InvalidOperationException>(() => Clock.Current = manual);
+        Assert.Contains("No engine runtime", error.Message, StringComparison.Ordinal);
     }
 }

@@ -36,6 +36,7 @@ public class SettingsStoreOpenerTests
     public void A_damaged_file_is_moved_aside_with_one_error_and_the_game_gets_an_empty_store(string damage)
     {
         using var dir = new TempFolder();
+        using var runtime = new Engine.Hosting.EngineRuntime();
         using var clock = Clock.Use(new ManualClock(Stamp));
         var path = dir[SettingsStoreOpener.FileName];
         typeof(SettingsStoreOpenerTests).GetMethod(damage, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!
@@ -65,6 +66,7 @@ public class SettingsStoreOpenerTests
     public void A_second_damaged_file_in_the_same_second_gets_its_own_name()
     {
         using var dir = new TempFolder();
+        using var runtime = new Engine.Hosting.EngineRuntime();
         using var clock = Clock.Use(new ManualClock(Stamp));
         var path = dir[SettingsStoreOpener.FileName];
         File.WriteAllText(dir[Aside], "an earlier casualty");

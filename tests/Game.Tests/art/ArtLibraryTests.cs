@@ -116,8 +116,10 @@ public class ArtLibraryTests : ArtState
         var first = Resources.Load<Sprite>("Prefabs/Sprite/_canSale");
         Assert.Same(first, Resources.Load<Sprite>("Prefabs/Sprite/_canSale"));
         Assert.Same(first, ArtLibrary.Get("Prefabs/Sprite/_canSale"));
-        // A second runtime (the cache of Resources is per runtime) still gets the same picture.
+        // A second runtime starts with no registrations; once it registers the art it gets the same picture.
         using var other = new Engine.Hosting.HeadlessHost();
+        Assert.Null(Resources.Load<Sprite>("Prefabs/Sprite/_canSale"));
+        ArtLibrary.RegisterAll();
         Assert.Same(first, Resources.Load<Sprite>("Prefabs/Sprite/_canSale"));
     }
 

@@ -8,7 +8,6 @@ public sealed class CurvesScene : IDisposable
     public readonly HeadlessHost Host;
     public readonly MemoryLogSink Log = new();
     public readonly string DataFolderPath = Directory.CreateTempSubdirectory("curves-data-").FullName;
-    readonly string previousDataFolder = DataFolder.Current;
 
     public CurvesScene(float frameTime = 1f / 60f)
     {
@@ -25,7 +24,6 @@ public sealed class CurvesScene : IDisposable
     {
         Host.Dispose();
         Log.Dispose();
-        DataFolder.Current = previousDataFolder;
         Resources.Reset();
         Directory.Delete(DataFolderPath, recursive: true);
     }

@@ -7,7 +7,6 @@ namespace Game.Tests.Desktop;
 /// keyboard would, panels found on the interface.</summary>
 public sealed class DesktopFixture : GameFixture
 {
-    readonly string previousDataFolder = Engine.DataFolder.Current;
 
     public DesktopFixture()
     {
@@ -63,7 +62,6 @@ public sealed class DesktopFixture : GameFixture
     public override void Dispose()
     {
         base.Dispose();
-        Engine.DataFolder.Current = previousDataFolder;
         SaveBackups.Folder = null;
         SaveBackups.StoreWasReplaced = false;
         UnkeptProgress.Set(false);

@@ -7,7 +7,7 @@ namespace Game.Tests.Economy;
 
 /// <summary>
 /// Fresh game state, an empty settings store, the shipped tables and a headless engine for each test;
-/// everything static is put back on dispose.
+/// the game's static state is put back on dispose (the engine's goes with its runtime).
 /// </summary>
 public class EconomyState : IDisposable
 {
@@ -16,7 +16,6 @@ public class EconomyState : IDisposable
     public static readonly string ShippedResources = Path.Combine(AppContext.BaseDirectory, "Resources");
 
     readonly ISettingsStore previousStore = PlayerPrefs.Store;
-    readonly string previousRoot = Resources.RootFolder;
     readonly List<string> tempFolders = new();
 
     public EconomyState()
@@ -51,11 +50,9 @@ public class EconomyState : IDisposable
     {
         Host.Dispose();
         CommonWorkFlow.SoundManager.MSoundManager.ResetState();
-        SoundPool.Reset();
         GameDataUtils.ResetState();
         OruTextureManage.ClearInstance();
         PlayerPrefs.Store = previousStore;
-        Resources.RootFolder = previousRoot;
         foreach (string folder in tempFolders)
             if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         GC.SuppressFinalize(this);

@@ -10,7 +10,10 @@ namespace Engine;
 /// </summary>
 public static class UIRenderer
 {
-    static readonly UIDrawBuilder builder = new();
+    // One builder a thread: runtimes on other threads draw at the same time.
+    [ThreadStatic] static UIDrawBuilder? threadBuilder;
+
+    static UIDrawBuilder Builder => threadBuilder ??= new UIDrawBuilder();
 
     public static DrawList Render() => Render(EngineRuntime.Current);
 
@@ -21,7 +24,7 @@ public static class UIRenderer
         var list = state.DrawList;
         list.Clear();
         var roots = state.PrepareRoots();
-        builder.Begin(list, runtime.App.ScreenWidth, runtime.App.ScreenHeight);
+        Builder.Begin(list, runtime.App.ScreenWidth, runtime.App.ScreenHeight);
         for (var i = 0; i < roots.Count; i++) DrawNode(roots[i].Transform, roots[i]);
         return list;
     }
@@ -31,7 +34,7 @@ public static class UIRenderer
         var go = t.GameObject;
         if (!go.activeInHierarchy) return;
         var components = go.components;
-        var savedAlpha = builder.Alpha;
+        var savedAlpha = Builder.Alpha;
         var alpha = savedAlpha;
         var clips = false;
         var hideOwnGraphic = false;
@@ -55,17 +58,17 @@ public static class UIRenderer
                     break;
             }
         }
-        builder.Alpha = alpha;
+        Builder.Alpha = alpha;
 
         if (!hideOwnGraphic && alpha > 0f)
         {
             for (var i = 0; i < components.Count; i++)
             {
                 if (components[i] is not Graphic graphic || !graphic.enableHooked) continue;
-                builder.SetGraphic(graphic);
+                Builder.SetGraphic(graphic);
                 try
                 {
-                    graphic.OnPopulateDraw(builder);
+                    graphic.OnPopulateDraw(Builder);
                 }
                 catch (Exception e)
                 {
@@ -74,12 +77,12 @@ public static class UIRenderer
             }
         }
 
-        var previousClip = builder.ClipRect;
-        var hadClip = builder.HasClip;
+        var previousClip = Builder.ClipRect;
+        var hadClip = Builder.HasClip;
         var pushed = false;
         if (clips && t is RectTransform rect)
         {
-            builder.PushClip(builder.DrawBounds(rect));
+            Builder.PushClip(Builder.DrawBounds(rect));
             pushed = true;
         }
 
@@ -87,7 +90,7 @@ public static class UIRenderer
         if (children is not null)
             for (var i = 0; i < children.Count; i++) DrawNode(children[i], root);
 
-        if (pushed) builder.PopClip(previousClip, hadClip);
-        builder.Alpha = savedAlpha;
+        if (pushed) Builder.PopClip(previousClip, hadClip);
+        Builder.Alpha = savedAlpha;
     }
 }
