@@ -1,6 +1,6 @@
 using RL = Raylib_cs.Raylib;
 
-namespace Engine.Raylib.Tests;
+namespace Desktop.Tests;
 
 public sealed class SceneWindowTests : IDisposable
 {

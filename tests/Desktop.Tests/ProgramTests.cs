@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using Microsoft.Data.Sqlite;
 
-namespace Engine.Raylib.Tests;
+namespace Desktop.Tests;
 
 /// <summary>The real executable, run as a person or a script would.</summary>
 public class ProgramTests : IDisposable
