@@ -152,7 +152,7 @@ public sealed class RemoteSwitchTests : IDisposable
     }
 
     [Fact]
-    public void Without_an_endpoint_the_pool_timer_fails_three_ticks_at_once_then_ends()
+    public void Without_an_endpoint_the_first_tick_says_so_once_and_ends_the_timer()
     {
         ServicesSettings.RemoteSwitchFirstDelayMs = 10;
         ServicesSettings.RemoteSwitchPeriodMs = 30;
@@ -160,11 +160,12 @@ public sealed class RemoteSwitchTests : IDisposable
 
         var deadline = DateTime.UtcNow.AddSeconds(10);
         while (!s.BTTimerEnded && DateTime.UtcNow < deadline) Thread.Sleep(20);
+        Thread.Sleep(100); // ticks the timer would still have made
 
         Assert.True(s.BTTimerEnded);
-        Assert.Equal(3, s.reqBTFailTimes);
-        Assert.Equal(-1, s.isBT);
-        Assert.Equal(3, f.ErrorsContaining("remote switch endpoint not set"));
+        Assert.Equal((0, -1), (s.reqBTFailTimes, s.isBT));
+        Assert.Equal(1, f.LogSink.Count(LogLevel.Info, "remote switch endpoint not set"));
+        Assert.DoesNotContain(f.LogSink.Lines, l => l.Level >= LogLevel.Warning);
     }
 
     LoopbackServer Serve(Func<LoopbackServer.Request, LoopbackServer.Answer> respond)
