@@ -10,28 +10,28 @@ internal static class UserDataReader
     /// <summary>Applies the document; returns whether it held the next garage's price.</summary>
     public static bool Apply(JsonObject doc)
     {
-        G.CurrentExperence = SaveField.Amount(doc, "CurrentExperence");
-        G.CurrentMoney = SaveField.Amount(doc, "CurrentMoney");
-        G.currentLevel = SaveField.Whole(doc, "currentLevel");
-        if (doc.ContainsKey("isInNewPlayerGuide")) G.isInNewPlayerGuide = SaveField.Flag(doc, "isInNewPlayerGuide");
-        G.newPlayerIndex = SaveField.Whole(doc, "newPlayerIndex");
-        G.upgradeCount = SaveField.Whole(doc, "upgradeCount");
-        G.currentGarageNumber = doc.ContainsKey("currentGarageNumber") ? SaveField.Whole(doc, "currentGarageNumber") : 1;
+        G.CurrentExperence = JsonField.Amount(doc, "CurrentExperence");
+        G.CurrentMoney = JsonField.Amount(doc, "CurrentMoney");
+        G.currentLevel = JsonField.Whole(doc, "currentLevel");
+        if (doc.ContainsKey("isInNewPlayerGuide")) G.isInNewPlayerGuide = JsonField.Flag(doc, "isInNewPlayerGuide");
+        G.newPlayerIndex = JsonField.Whole(doc, "newPlayerIndex");
+        G.upgradeCount = JsonField.Whole(doc, "upgradeCount");
+        G.currentGarageNumber = doc.ContainsKey("currentGarageNumber") ? JsonField.Whole(doc, "currentGarageNumber") : 1;
         bool hasGaragePrice = doc.ContainsKey("garageData");
-        if (hasGaragePrice) G.garageData = SaveField.Amount(doc, "garageData");
-        G.currentWashedCarId = doc.ContainsKey("currentWashedCarId") ? SaveField.Whole(doc, "currentWashedCarId") : -1;
-        G.littleGameCountDown = SaveField.Long(doc, "countDonw");
+        if (hasGaragePrice) G.garageData = JsonField.Amount(doc, "garageData");
+        G.currentWashedCarId = doc.ContainsKey("currentWashedCarId") ? JsonField.Whole(doc, "currentWashedCarId") : -1;
+        G.littleGameCountDown = JsonField.Long(doc, "countDonw");
 
-        ReadGuide(SaveField.Rows(doc, "newPlayerGuideDic"));
-        ForEachRow(doc, "garageLockDic", (_, row) => G.garageLockDic.Add(SaveField.Flag(row, "isUnLock")));
-        ForEachRow(doc, "carState", (i, row) => G.carStateList[i] = (ItemState)SaveField.Whole(row, "state"));
-        ForEachRow(doc, "profitJson", (i, row) => G.profit[i] = SaveField.Amount(row, "profit"));
-        ForEachRow(doc, "sellState", (i, row) => G.sellState[i] = SaveField.Text(row, "state"));
+        ReadGuide(JsonField.Rows(doc, "newPlayerGuideDic"));
+        ForEachRow(doc, "garageLockDic", (_, row) => G.garageLockDic.Add(JsonField.Flag(row, "isUnLock")));
+        ForEachRow(doc, "carState", (i, row) => G.carStateList[i] = (ItemState)JsonField.Whole(row, "state"));
+        ForEachRow(doc, "profitJson", (i, row) => G.profit[i] = JsonField.Amount(row, "profit"));
+        ForEachRow(doc, "sellState", (i, row) => G.sellState[i] = JsonField.Text(row, "state"));
         ForEachRow(doc, "carData", (_, row) => ReadCar(row));
         CheckCarKeys();
 
-        G.isHasGuidedScore = doc.ContainsKey("isHasGuidedScore") && SaveField.Flag(doc, "isHasGuidedScore");
-        G.isGuidedScoreClose = doc.ContainsKey("isGuidedScoreClose") ? SaveField.Whole(doc, "isGuidedScoreClose") : 0;
+        G.isHasGuidedScore = doc.ContainsKey("isHasGuidedScore") && JsonField.Flag(doc, "isHasGuidedScore");
+        G.isGuidedScoreClose = doc.ContainsKey("isGuidedScoreClose") ? JsonField.Whole(doc, "isGuidedScoreClose") : 0;
         return hasGaragePrice;
     }
 
@@ -49,16 +49,16 @@ internal static class UserDataReader
         // An entry past the known step names has no step to map to.
         int count = Math.Min(guide.Count, G.newPlayerIndexStr.Length);
         for (int i = 0; i < count; i++)
-            SaveField.Entry(guide, i, "newPlayerGuideDic", row => G.newPlayerGuideDic[G.newPlayerIndexStr[i]] = SaveField.Flag(row, "isFinish"));
+            JsonField.Entry(guide, i, "newPlayerGuideDic", row => G.newPlayerGuideDic[G.newPlayerIndexStr[i]] = JsonField.Flag(row, "isFinish"));
     }
 
     static void ReadCar(JsonObject row)
     {
-        int id = SaveField.Whole(row, "ID");
+        int id = JsonField.Whole(row, "ID");
         if (id < 0) throw new FormatException("\"ID\" is " + id + "; a car ID cannot be negative");
         // Without its icon a car still plays; the screens say so when they draw it.
         string icon = row["carIcon"] is JsonValue v && v.TryGetValue(out string? text) ? text : "";
-        G.carDataList[id] = new CarData(id, icon, SaveField.Amount(row, "carPrice"));
+        G.carDataList[id] = new CarData(id, icon, JsonField.Amount(row, "carPrice"));
     }
 
     // Gaps are filled one car at a time: a single key far past the others would fill millions.
@@ -72,12 +72,12 @@ internal static class UserDataReader
 
     static void ForEachRow(JsonObject doc, string name, Action<int, JsonObject> read)
     {
-        JsonArray? rows = SaveField.Rows(doc, name);
+        JsonArray? rows = JsonField.Rows(doc, name);
         if (rows == null) return;
         for (int i = 0; i < rows.Count; i++)
         {
             int index = i;
-            SaveField.Entry(rows, i, name, row => read(index, row));
+            JsonField.Entry(rows, i, name, row => read(index, row));
         }
     }
 }

@@ -27,8 +27,8 @@ internal static class WashProgressStore
             try
             {
                 for (int i = 0; i < rows.Count; i++)
-                    SaveField.Entry(rows, i, "", row =>
-                        list.Add(new UserWashCarData(SaveField.Whole(row, "ID"), SaveField.Flag(row, "isPay"), SaveField.Flag(row, "washFinish"))));
+                    JsonField.Entry(rows, i, "", row =>
+                        list.Add(new UserWashCarData(JsonField.Whole(row, "ID"), JsonField.Flag(row, "isPay"), JsonField.Flag(row, "washFinish"))));
                 return true;
             }
             catch (Exception e) when (SaveDocumentStore.IsDataError(e))

@@ -123,32 +123,20 @@ public partial class SDKSupervisorDemo
             throw new FormatException("not JSON: " + LogQuote.Of(text));
         }
         if (parsed is not JsonObject reply) throw new FormatException("a JSON " + LogQuote.Kind(parsed) + ", not an object: " + LogQuote.Of(text));
-        if (AnswerField(reply, "result", reply.GetInt) != 1) return null;
+        if (JsonField.Whole(reply, "result") != 1) return null;
 
         var config = reply["config"] as JsonObject
             ?? throw new FormatException(reply.ContainsKey("config") ? "\"config\" is " + LogQuote.Json(reply["config"]) + ", not an object" : "answer without \"config\"");
         string? replyDevice = config.GetString("deviceId");
         string? replyPackage = config.GetString("packageName");
-        long replyTime = AnswerField(config, "timestamp", config.GetLong);
-        int replyBT = AnswerField(config, "isBT", config.GetInt);
+        long replyTime = JsonField.Long(config, "timestamp");
+        int replyBT = JsonField.Whole(config, "isBT");
         string expected = Md5(replyDevice + "_" + replyPackage + "_" + replyTime.ToString(CultureInfo.InvariantCulture) + "_" + replyBT.ToString(CultureInfo.InvariantCulture) + "_" + salt);
 
         string? refused = Mismatch(config, "deviceId", deviceId) ?? Mismatch(config, "packageName", identifier) ?? Mismatch(config, "sign", expected);
         if (refused is null) return replyBT;
         Log.Error("remote switch answer refused: " + refused);
         return 0;
-    }
-
-    static T AnswerField<T>(JsonObject obj, string key, Func<string, T> read)
-    {
-        try
-        {
-            return read(key);
-        }
-        catch (Exception e) when (e is FormatException or InvalidCastException or OverflowException)
-        {
-            throw new FormatException("\"" + key + "\" is " + LogQuote.Json(obj[key]) + ", not a whole number");
-        }
     }
 
     // Compared ignoring case; a field of another kind cannot match.

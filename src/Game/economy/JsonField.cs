@@ -1,10 +1,11 @@
 using System.Text.Json.Nodes;
 
 /// <summary>
-/// Typed reads of a save document's fields, by the usual JSON reading rules, that name the field and quote its
-/// value short when it cannot be read, so the line about a damaged save says what is wrong and stays one line.
+/// Typed reads of a document's fields (a save, a server's answer), by the usual JSON reading rules, that name the
+/// field and quote its value short when it cannot be read, so the line about a damaged document says what is wrong
+/// and stays one line.
 /// </summary>
-internal static class SaveField
+internal static class JsonField
 {
     public static int Whole(JsonObject obj, string key) => Read(obj, key, obj.GetInt, "a whole number");
 
