@@ -14,14 +14,28 @@ public static class DesktopApp
     public static int Run(string[] args)
     {
         LogSetup.Start(null);
-        var exit = CommandLineOptions.Parse(args, Console.Out, Console.Error, out var options);
+        GameEntry.RegisterDemos();
+        BackendDemo.Register();
+        var exit = CommandLineOptions.Parse(args, Console.Out, Console.Error, out var options, DemoRegistry.Names);
         if (exit is { } code)
         {
             LogSetup.Stop();
             return code;
         }
 
+        if (DataDirProblem(options.DataDir) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            LogSetup.Stop();
+            return CommandLineOptions.UsageError;
+        }
         var dataDir = DataFolder.Resolve(options.DataDir);
+        // A folder asked for by name that cannot be made would lose the session's progress; Resolve said why.
+        if (options.DataDir is not null && !Directory.Exists(dataDir))
+        {
+            LogSetup.Stop();
+            return 1;
+        }
         LogSetup.Start(dataDir);
         DataFolder.Current = dataDir;
         CommonWorkFlow.SDKManager.ServicesSettings.Load(dataDir);
@@ -39,6 +53,14 @@ public static class DesktopApp
             PlayerPrefs.Store.Dispose();
             LogSetup.Stop();
         }
+    }
+
+    // The save, log and settings all go into the data folder: a file by that name cannot hold them.
+    static string? DataDirProblem(string? asked)
+    {
+        if (string.IsNullOrWhiteSpace(asked)) return null;
+        string full = Path.GetFullPath(asked);
+        return File.Exists(full) ? $"--data-dir \"{full}\" is a file, not a folder." : null;
     }
 
     /// <summary>--export-save and --import-save do their work and end the run: 0 done, 1 refused or failed.</summary>
@@ -64,6 +86,12 @@ public static class DesktopApp
 
     static int RunWindow(LaunchOptions options, string dataDir)
     {
+        // Before the sound device and the game's start: a run with nowhere to show itself stops at once.
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            Log.Error(noDisplay);
+            return 1;
+        }
         using var host = new RaylibHost(new RaylibHostOptions
         {
             WindowSize = options.Window,
@@ -88,7 +116,7 @@ public static class DesktopApp
             return 1;
         }
         Log.Info($"Ran {host.FramesRun} frames; data in \"{dataDir}\".");
-        return AutoPlayer.Failed ? 1 : 0;
+        return AutoPlayer.Failed || host.ScreenshotFailed ? 1 : 0;
     }
 
     static int RunHeadless(LaunchOptions options, string dataDir)

@@ -20,6 +20,11 @@ public class ProgramTests : IDisposable
         var (w, h) = PngSize(png);
         Assert.Equal((450, 800), (w, h));
         Assert.Contains($"Screenshot saved to \"{png}\"", output);
+        // A normal start says nothing alarming, and neither raylib nor the sound library talk over the game.
+        Assert.DoesNotContain("[ERROR]", output);
+        Assert.DoesNotContain("WARNING:", output);
+        Assert.DoesNotContain("ALSA lib", output);
+        Assert.True(output.Split('\n').Count(l => l.Contains("[WARN]", StringComparison.Ordinal)) <= 1, output);
         // The quit notification ran the game's save, and the window's size was kept for next time.
         var keys = StoredKeys();
         Assert.Contains("UserData", keys);
@@ -140,8 +145,10 @@ public class ProgramTests : IDisposable
         Assert.Contains("Known demos: ads, backend, curves, curves-tiling, scene3d, scene3d-cube, ui", output);
     }
 
-    [Fact]
-    public void Without_a_display_the_window_run_fails_with_a_reason_not_a_crash()
+    [Theory]
+    [InlineData(null, "DISPLAY is not set")]
+    [InlineData(":77", "DISPLAY \":77\" cannot be opened")]
+    public void Without_a_display_that_answers_the_window_run_fails_with_a_reason_not_a_crash(string? display, string why)
     {
         var info = new System.Diagnostics.ProcessStartInfo("dotnet")
         {
@@ -149,13 +156,52 @@ public class ProgramTests : IDisposable
             WorkingDirectory = AppContext.BaseDirectory,
         };
         foreach (var a in new[] { ProgramRun.Dll, "--data-dir", DataDir, "--frames", "5" }) info.ArgumentList.Add(a);
-        info.Environment.Remove("DISPLAY");
         info.Environment.Remove("WAYLAND_DISPLAY");
+        if (display is null) info.Environment.Remove("DISPLAY");
+        else info.Environment["DISPLAY"] = display;
         using var p = System.Diagnostics.Process.Start(info)!;
         var output = p.StandardOutput.ReadToEnd() + p.StandardError.ReadToEnd();
         Assert.True(p.WaitForExit(60_000));
-        Assert.Equal(1, p.ExitCode);
+        Assert.True(p.ExitCode == 1, output);
+        Assert.Contains("No display to open the window on (" + why + ")", output);
         Assert.Contains("--headless", output);
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_a_file_or_cannot_be_made_stops_the_run_with_one_line()
+    {
+        Directory.CreateDirectory(dir);
+        var file = Path.Combine(dir, "not-a-folder");
+        File.WriteAllText(file, "mine");
+
+        var (exit, output) = ProgramRun.Run(false, "--headless", "--data-dir", file, "--frames", "5");
+        Assert.Equal(2, exit);
+        Assert.Equal($"--data-dir \"{file}\" is a file, not a folder.", output.Trim());
+        Assert.Equal("mine", File.ReadAllText(file));
+
+        var (under, why) = ProgramRun.Run(false, "--headless", "--data-dir", Path.Combine(file, "data"), "--frames", "5");
+        Assert.Equal(1, under);
+        Assert.Single(why.Trim().Split('\n'));
+        Assert.Contains("could not be created", why);
+    }
+
+    [XvfbFact]
+    public void A_screenshot_that_cannot_be_written_fails_the_run_with_one_line()
+    {
+        Directory.CreateDirectory(dir);
+        var (exit, output) = ProgramRun.Run(true, "--data-dir", DataDir, "--frames", "5", "--screenshot", dir);
+
+        Assert.Equal(1, exit);
+        Assert.Single(output.Split('\n'), l => l.Contains($"Screenshot \"{dir}\" could not be written: ", StringComparison.Ordinal));
+        Assert.DoesNotContain("WARNING:", output);
+    }
+
+    [Fact]
+    public void Help_names_every_demo()
+    {
+        var (exit, output) = ProgramRun.Run(false, "--help");
+        Assert.Equal(0, exit);
+        Assert.Contains("ads, backend, curves, curves-tiling, scene3d, scene3d-cube, ui, wash", output);
     }
 
     static string Text(System.Text.StringBuilder sb)
