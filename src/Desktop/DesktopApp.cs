@@ -23,7 +23,7 @@ public static class DesktopApp
             return code;
         }
 
-        if (DataDirProblem(options.DataDir) is { } problem)
+        if ((FolderProblem("--data-dir", options.DataDir) ?? ShotsProblem(options.Shots)) is { } problem)
         {
             Console.Error.WriteLine(problem);
             LogSetup.Stop();
@@ -55,12 +55,28 @@ public static class DesktopApp
         }
     }
 
-    // The save, log and settings all go into the data folder: a file by that name cannot hold them.
-    static string? DataDirProblem(string? asked)
+    // The save and log, or the autoplay's pictures, go into these folders: a file by that name cannot hold them.
+    static string? FolderProblem(string option, string? asked)
     {
         if (string.IsNullOrWhiteSpace(asked)) return null;
         string full = Path.GetFullPath(asked);
-        return File.Exists(full) ? $"--data-dir \"{full}\" is a file, not a folder." : null;
+        return File.Exists(full) ? $"{option} \"{full}\" is a file, not a folder." : null;
+    }
+
+    // Made before the game starts: a folder that cannot be made would stop the autoplay at its first picture.
+    static string? ShotsProblem(string? shots)
+    {
+        if (shots is null) return null;
+        if (FolderProblem("--shots", shots) is { } problem) return problem;
+        try
+        {
+            Directory.CreateDirectory(shots);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return $"--shots \"{Path.GetFullPath(shots)}\" could not be created: {e.Message}";
+        }
     }
 
     /// <summary>--export-save and --import-save do their work and end the run: 0 done, 1 refused or failed.</summary>

@@ -10,30 +10,38 @@ public static unsafe class X11Display
 {
     const string Library = "libX11.so.6";
 
+    static readonly object gate = new();
+    static string? heldDisplay;
+
     /// <summary>Why <paramref name="display"/> cannot be opened, or null when it can.</summary>
     public static string? Problem(string display)
     {
-        if (!NativeLibrary.TryLoad(Library, out var x11)) return "the X11 library (" + Library + ") is not installed";
-        try
+        lock (gate)
         {
-            if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out var close))
+            if (heldDisplay == display) return null;
+            if (!NativeLibrary.TryLoad(Library, out var x11)) return "the X11 library (" + Library + ") is not installed";
+            if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out var open))
+            {
+                NativeLibrary.Free(x11);
                 return "the X11 library cannot open displays";
+            }
             var name = Marshal.StringToCoTaskMemUTF8(display);
             try
             {
-                var connection = ((delegate* unmanaged<nint, nint>)open)(name);
-                if (connection == 0) return "DISPLAY \"" + display + "\" cannot be opened";
-                ((delegate* unmanaged<nint, int>)close)(connection);
-                return null;
+                if (((delegate* unmanaged<nint, nint>)open)(name) == 0)
+                {
+                    NativeLibrary.Free(x11);
+                    return "DISPLAY \"" + display + "\" cannot be opened";
+                }
             }
             finally
             {
                 Marshal.FreeCoTaskMem(name);
             }
-        }
-        finally
-        {
-            NativeLibrary.Free(x11);
+            // Kept open, with its library, for the rest of the run: when its only client leaves, an X server resets,
+            // and the window asked for a moment later would be refused while it does.
+            heldDisplay = display;
+            return null;
         }
     }
 }

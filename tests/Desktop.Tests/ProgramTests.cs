@@ -167,22 +167,24 @@ public class ProgramTests : IDisposable
         Assert.Contains("--headless", output);
     }
 
-    [Fact]
-    public void A_data_folder_that_is_a_file_or_cannot_be_made_stops_the_run_with_one_line()
+    [Theory]
+    [InlineData("--data-dir", "FILE", 2, "--data-dir \"FILE\" is a file, not a folder.")]
+    [InlineData("--data-dir", "FILE/data", 1, "Data folder \"FILE/data\" could not be created: ")]
+    [InlineData("--shots", "FILE", 2, "--shots \"FILE\" is a file, not a folder.")]
+    [InlineData("--shots", "FILE/shots", 2, "--shots \"FILE/shots\" could not be created: ")]
+    public void A_folder_option_naming_a_file_stops_the_run_with_one_line(string option, string path, int exitCode, string line)
     {
         Directory.CreateDirectory(dir);
         var file = Path.Combine(dir, "not-a-folder");
         File.WriteAllText(file, "mine");
+        string[] args = option == "--shots" ? ["--data-dir", DataDir, "--autoplay", "1"] : [];
 
-        var (exit, output) = ProgramRun.Run(false, "--headless", "--data-dir", file, "--frames", "5");
-        Assert.Equal(2, exit);
-        Assert.Equal($"--data-dir \"{file}\" is a file, not a folder.", output.Trim());
+        var (exit, output) = ProgramRun.Run(false, ["--headless", .. args, option, path.Replace("FILE", file, StringComparison.Ordinal)]);
+
+        Assert.Equal(exitCode, exit);
+        Assert.Single(output.Trim().Split('\n'));
+        Assert.Contains(line.Replace("FILE", file, StringComparison.Ordinal), output);
         Assert.Equal("mine", File.ReadAllText(file));
-
-        var (under, why) = ProgramRun.Run(false, "--headless", "--data-dir", Path.Combine(file, "data"), "--frames", "5");
-        Assert.Equal(1, under);
-        Assert.Single(why.Trim().Split('\n'));
-        Assert.Contains("could not be created", why);
     }
 
     [XvfbFact]
