@@ -33,33 +33,16 @@ public sealed class BadParamsTests : IDisposable
         { "[" + string.Join(",", Enumerable.Repeat(Huge[..1000], 900)) + "]", "a JSON array, not an object" },
         { new string('[', 5000) + new string(']', 5000), "not JSON" },
         { "\ud800{}", "not JSON" },
+        { DamagedFile.FiftyMegabytes, "is bigger than 1 MB and is not read" },
+        { DamagedFile.Folder, "is a folder, not a file" },
     };
 
     [Theory]
     [MemberData(nameof(Unusable))]
-    public void A_file_that_is_no_parameter_object_leaves_the_parameters_none(string text, string logged)
+    public void A_file_that_is_no_parameter_object_leaves_the_parameters_none(string content, string logged)
     {
-        File.WriteAllText(ParamsFile, text);
-        AssertNoParameters(logged);
-    }
+        DamagedFile.Put(ParamsFile, content);
 
-    [Fact]
-    public void A_file_of_50_MB_is_refused_unread()
-    {
-        // Sparse: nothing is written, the size alone is what is refused.
-        using (var file = File.Create(ParamsFile)) file.SetLength(50L << 20);
-        AssertNoParameters("is bigger than 1 MB and is not read");
-    }
-
-    [Fact]
-    public void A_folder_in_the_files_place_is_reported()
-    {
-        Directory.CreateDirectory(ParamsFile);
-        AssertNoParameters("is a folder, not a file");
-    }
-
-    void AssertNoParameters(string logged)
-    {
         var s = f.StartServices();
         ReadEveryParameter(s);
         ReadEveryParameter(s);

@@ -20,32 +20,16 @@ public sealed class BadServicesSettingsTests : IDisposable
         { "\"settings\"", "is a JSON string, not an object" },
         { "null", "is a JSON null, not an object" },
         { "[" + string.Join(",", Enumerable.Repeat("\"" + new string('x', 1000) + "\"", 900)) + "]", "is a JSON array, not an object" },
+        { DamagedFile.FiftyMegabytes, "is bigger than 1 MB and is not read" },
+        { DamagedFile.Folder, "is a folder, not a file" },
     };
 
     [Theory]
     [MemberData(nameof(UnusableFile))]
-    public void A_file_that_is_no_settings_object_keeps_every_default(string text, string logged)
+    public void A_file_that_is_no_settings_object_keeps_every_default(string content, string logged)
     {
-        File.WriteAllText(SettingsFile, text);
-        AssertDefaultsKept(logged);
-    }
+        DamagedFile.Put(SettingsFile, content);
 
-    [Fact]
-    public void A_file_of_50_MB_is_refused_unread()
-    {
-        using (var file = File.Create(SettingsFile)) file.SetLength(50L << 20);
-        AssertDefaultsKept("is bigger than 1 MB and is not read");
-    }
-
-    [Fact]
-    public void A_folder_in_the_files_place_is_reported()
-    {
-        Directory.CreateDirectory(SettingsFile);
-        AssertDefaultsKept("is a folder, not a file");
-    }
-
-    void AssertDefaultsKept(string logged)
-    {
         ServicesSettings.Load(f.DataFolder);
 
         Assert.Equal(f.DataFolder, ServicesSettings.DataFolder);

@@ -8,28 +8,12 @@ namespace Game.Tests.BadInput;
 /// refused: no crash, one clear line, and the switch never turned on by them.</summary>
 public sealed class BadSwitchAnswerTests : IDisposable
 {
-    const string Salt = "0123456789abcdef0123456789abcdef";
-    const string Pin = "0A1B2C3D4E5F60718293A4B5C6D7E8F9";
+    const string Pin = RemoteSwitchFixture.Pin;
     const string OtherSerial = "7FEEDDCCBBAA99887766554433221100";
 
-    readonly ServicesFixture f = new();
-    readonly TestCertificates ca = new();
-    readonly SDKSupervisorDemo s;
+    readonly RemoteSwitchFixture fixture = new();
 
-    public BadSwitchAnswerTests()
-    {
-        f.UseRecordingNative();
-        s = f.StartServices();
-        ServicesSettings.RemoteSwitchSalt = Salt;
-        ServicesSettings.RemoteSwitchSerial = Pin;
-        ServicesSettings.ExtraTrustRoots.Add(ca.Authority);
-    }
-
-    public void Dispose()
-    {
-        ca.Dispose();
-        f.Dispose();
-    }
+    public void Dispose() => fixture.Dispose();
 
     // The unscrambled answer text, given the request's device and package.
     static readonly Dictionary<string, Func<string, string, string>> Bodies = new()
@@ -76,6 +60,7 @@ public sealed class BadSwitchAnswerTests : IDisposable
     [MemberData(nameof(Cases))]
     public void A_bad_answer_or_certificate_leaves_the_switch_off_with_one_clear_line(string answer, string certificate, int isBT, int failures, string logged)
     {
+        var ca = fixture.Ca;
         using var other = new TestCertificates("Another CA");
         var served = certificate switch
         {
@@ -85,15 +70,14 @@ public sealed class BadSwitchAnswerTests : IDisposable
             "another authority" => other.IssueServer(Pin),
             _ => ca.IssueServer(Pin),
         };
-        using var server = new LoopbackServer(r => Answer(answer, r), served);
-        ServicesSettings.RemoteSwitchEndpoint = server.Url("/ctrlInterface");
+        using var server = fixture.Serve(r => Answer(answer, r), served);
 
-        s.GetBTConf(null);
+        fixture.S.GetBTConf(null);
 
-        Assert.Equal((isBT, failures), (s.isBT, s.reqBTFailTimes));
-        Assert.Equal(failures == 0, s.BTTimerEnded);
-        if (logged.Length == 0) OneClearLine.None(f.LogSink);
-        else OneClearLine.In(f.LogSink, logged);
+        Assert.Equal((isBT, failures), (fixture.S.isBT, fixture.S.reqBTFailTimes));
+        Assert.Equal(failures == 0, fixture.S.BTTimerEnded);
+        if (logged.Length == 0) OneClearLine.None(fixture.F.LogSink);
+        else OneClearLine.In(fixture.F.LogSink, logged);
     }
 
     [Fact]
@@ -102,31 +86,23 @@ public sealed class BadSwitchAnswerTests : IDisposable
         using var server = new LoopbackServer(r => Answer("genuine", r));
         ServicesSettings.RemoteSwitchEndpoint = server.Url("/ctrlInterface");
 
-        s.GetBTConf(null);
+        fixture.S.GetBTConf(null);
 
         Assert.Empty(server.Requests);
-        Assert.Equal((-1, 1), (s.isBT, s.reqBTFailTimes));
-        OneClearLine.In(f.LogSink, "is not an HTTPS address");
+        Assert.Equal((-1, 1), (fixture.S.isBT, fixture.S.reqBTFailTimes));
+        OneClearLine.In(fixture.F.LogSink, "is not an HTTPS address");
     }
 
     static LoopbackServer.Answer Answer(string answer, LoopbackServer.Request request)
     {
-        var sent = JsonNode.Parse(SDKSupervisorDemo.Base64Decode(request.Body[2..]))!.AsObject();
-        return new("Qz" + SDKSupervisorDemo.Base64Encode(Bodies[answer]((string)sent["deviceId"]!, (string)sent["packageName"]!)));
+        var sent = RemoteSwitchFixture.Sent(request);
+        return new(RemoteSwitchFixture.Scramble(Bodies[answer]((string)sent["deviceId"]!, (string)sent["packageName"]!)));
     }
 
-    // A signed, genuine record for the device and package, then changed by the case.
+    // A genuine record for the device and package, then changed by the case.
     static string Record(string device, string package, Action<JsonObject> change)
     {
-        const long stamp = 1_700_000_123;
-        var config = new JsonObject
-        {
-            ["deviceId"] = device,
-            ["packageName"] = package,
-            ["timestamp"] = stamp,
-            ["isBT"] = 1,
-            ["sign"] = SDKSupervisorDemo.Md5(device + "_" + package + "_" + stamp + "_1_" + Salt),
-        };
+        var config = RemoteSwitchFixture.Record(device, package, 1);
         change(config);
         return new JsonObject { ["result"] = 1, ["config"] = config }.ToJsonString();
     }
