@@ -14,8 +14,9 @@ public static class CommandLineOptions
     /// <summary>
     /// Parses <paramref name="args"/>. Returns null with <paramref name="options"/> set when the program should run;
     /// otherwise the exit code to stop with (0 after printing help, <see cref="UsageError"/> after printing the errors).
+    /// The help lists <paramref name="demoNames"/> under --demo.
     /// </summary>
-    public static int? Parse(string[] args, TextWriter output, TextWriter error, out LaunchOptions options)
+    public static int? Parse(string[] args, TextWriter output, TextWriter error, out LaunchOptions options, IReadOnlyList<string>? demoNames = null)
     {
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for the save, log and screenshots.", HelpName = "DIR" };
         var window = new Option<(int Width, int Height)?>("--window")
@@ -32,7 +33,11 @@ public static class CommandLineOptions
             CustomParser = ParseFrames,
         };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the last frame to PATH.", HelpName = "PATH" };
-        var demo = new Option<string?>("--demo") { Description = "Start the named demo scene instead of the game.", HelpName = "NAME" };
+        var demo = new Option<string?>("--demo")
+        {
+            Description = "Start the named demo scene instead of the game" + (demoNames is { Count: > 0 } ? ": " + string.Join(", ", demoNames) + "." : "."),
+            HelpName = "NAME",
+        };
         var autoplay = new Option<int?>("--autoplay")
         {
             Description = "Play N full cycles (take a car, wash it, sell it) through the mouse alone, then quit.",

@@ -14,17 +14,32 @@ public static class DesktopApp
     public static int Run(string[] args)
     {
         LogSetup.Start(null);
-        var exit = CommandLineOptions.Parse(args, Console.Out, Console.Error, out var options);
+        // Made first: the demos' registrations, the save commands and the first language all run in it; the host takes it over.
+        using var runtime = new EngineRuntime();
+        GameEntry.RegisterDemos();
+        BackendDemo.Register();
+        var exit = CommandLineOptions.Parse(args, Console.Out, Console.Error, out var options, DemoRegistry.Names);
         if (exit is { } code)
         {
             LogSetup.Stop();
             return code;
         }
 
+        if ((FolderProblem("--data-dir", options.DataDir) ?? ShotsProblem(options.Shots)) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            LogSetup.Stop();
+            return CommandLineOptions.UsageError;
+        }
         var dataDir = DataFolder.Resolve(options.DataDir);
+        // A folder asked for by name that cannot be made would lose the session's progress; Resolve said why.
+        if (options.DataDir is not null && !Directory.Exists(dataDir))
+        {
+            LogSetup.Stop();
+            return 1;
+        }
         LogSetup.Start(dataDir);
-        // Made first, so the save commands and the first language already run in it; the host takes it over.
-        using var runtime = new EngineRuntime { DataFolder = dataDir };
+        runtime.DataFolder = dataDir;
         CommonWorkFlow.SDKManager.ServicesSettings.Load(dataDir);
         PlayerPrefs.Store = SettingsStoreOpener.Open(dataDir, out var storeState);
         SaveBackups.Folder = Path.Combine(dataDir, SaveBackups.FolderName);
@@ -39,6 +54,30 @@ public static class DesktopApp
         {
             PlayerPrefs.Store.Dispose();
             LogSetup.Stop();
+        }
+    }
+
+    // The save and log, or the autoplay's pictures, go into these folders: a file by that name cannot hold them.
+    static string? FolderProblem(string option, string? asked)
+    {
+        if (string.IsNullOrWhiteSpace(asked)) return null;
+        string full = Path.GetFullPath(asked);
+        return File.Exists(full) ? $"{option} \"{full}\" is a file, not a folder." : null;
+    }
+
+    // Made before the game starts: a folder that cannot be made would stop the autoplay at its first picture.
+    static string? ShotsProblem(string? shots)
+    {
+        if (shots is null) return null;
+        if (FolderProblem("--shots", shots) is { } problem) return problem;
+        try
+        {
+            Directory.CreateDirectory(shots);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return $"--shots \"{Path.GetFullPath(shots)}\" could not be created: {e.Message}";
         }
     }
 
@@ -66,6 +105,12 @@ public static class DesktopApp
     static int RunWindow(LaunchOptions options, EngineRuntime runtime)
     {
         var dataDir = runtime.DataFolder;
+        // Before the sound device and the game's start: a run with nowhere to show itself stops at once.
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            Log.Error(noDisplay);
+            return 1;
+        }
         using var host = new RaylibHost(new RaylibHostOptions
         {
             WindowSize = options.Window,
@@ -90,7 +135,7 @@ public static class DesktopApp
             return 1;
         }
         Log.Info($"Ran {host.FramesRun} frames; data in \"{dataDir}\".");
-        return AutoPlayer.Failed ? 1 : 0;
+        return AutoPlayer.Failed || host.ScreenshotFailed ? 1 : 0;
     }
 
     static int RunHeadless(LaunchOptions options, EngineRuntime runtime)

@@ -15,7 +15,8 @@ public static class AudioStartup
 
     public static IDisposable Start()
     {
-        // raylib's own start-up lines are noise here; a failure is reported below, once.
+        // raylib's and the sound library's own start-up lines are noise here; a failure is reported below, once.
+        AlsaErrors.Silence();
         RL.SetTraceLogLevel(TraceLogLevel.Error);
         RL.InitAudioDevice();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);

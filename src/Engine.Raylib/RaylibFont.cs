@@ -59,8 +59,22 @@ public sealed unsafe class RaylibFont : IDisposable
         return new RaylibFont(builtIn, owned: false, Wrap(builtIn, 0.1f, reportMissing: false), "raylib's built-in font");
     }
 
-    // Collections go through memory as the one face fontconfig named; plain files load directly.
+    // raylib warns about every glyph taller than the size asked for; that is how such fonts are drawn, not a fault.
     static Font LoadFile(FontSource source, int baseSize, int[] codepoints)
+    {
+        RL.SetTraceLogLevel(TraceLogLevel.Error);
+        try
+        {
+            return LoadFace(source, baseSize, codepoints);
+        }
+        finally
+        {
+            RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
+    }
+
+    // Collections go through memory as the one face fontconfig named; plain files load directly.
+    static Font LoadFace(FontSource source, int baseSize, int[] codepoints)
     {
         var ext = Path.GetExtension(source.Path).ToLowerInvariant();
         if (ext is not (".ttc" or ".otc")) return RL.LoadFontEx(source.Path, baseSize, codepoints, codepoints.Length);

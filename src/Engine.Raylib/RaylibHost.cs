@@ -22,6 +22,7 @@ public sealed class RaylibHost : IGameHost
     IFontMetrics? previousMetrics;
     int framesRun;
     bool screenshotWritten;
+    bool screenshotSaved;
     readonly List<string> captures = new();
     bool disposed;
 
@@ -52,6 +53,9 @@ public sealed class RaylibHost : IGameHost
     public Action? AfterFrame { get; set; }
 
     public int FramesRun => framesRun;
+
+    /// <summary>A screenshot was asked for on the command line and is not on disk; the reason was logged.</summary>
+    public bool ScreenshotFailed => options.ScreenshotPath != null && HasQuit && !screenshotSaved;
 
     /// <summary>The 3D pass through the main camera; hook it into <see cref="DrawScene"/> to draw the scene.</summary>
     public void DrawScene3D()
@@ -102,6 +106,8 @@ public sealed class RaylibHost : IGameHost
                 if (final) break;
             }
             if (options.ScreenshotPath != null && !screenshotWritten) DrawFrame(final: true);
+            if (options.ScreenshotPath != null && !screenshotWritten)
+                Log.Error($"Screenshot \"{options.ScreenshotPath}\" was not taken: the window was minimised to the end.");
         }
         finally
         {
@@ -132,7 +138,7 @@ public sealed class RaylibHost : IGameHost
                 Screenshots.Capture(Screenshots.StampedPath(options.DataFolder, Clock.Now), w.Viewport, w.FramebufferWidth, w.FramebufferHeight);
             if (final && options.ScreenshotPath != null && !screenshotWritten)
             {
-                Screenshots.Capture(options.ScreenshotPath, w.Viewport, w.FramebufferWidth, w.FramebufferHeight);
+                screenshotSaved = Screenshots.Capture(options.ScreenshotPath, w.Viewport, w.FramebufferWidth, w.FramebufferHeight);
                 screenshotWritten = true; // tried once; a failure is logged, not retried
             }
         }

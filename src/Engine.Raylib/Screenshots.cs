@@ -5,7 +5,7 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>PNG captures of the game's viewport.</summary>
-public static class Screenshots
+public static unsafe class Screenshots
 {
     public const string FolderName = "screenshots";
 
@@ -49,9 +49,9 @@ public static class Screenshots
             float sy = framebufferHeight > 0 ? (float)image.Height / framebufferHeight : 1f;
             if (!viewport.IsEmpty)
                 RL.ImageCrop(ref image, new Rectangle(viewport.X * sx, viewport.Y * sy, viewport.Width * sx, viewport.Height * sy));
-            if (!RL.ExportImage(image, path))
+            if (Write(image, path) is { } problem)
             {
-                Log.Error($"Screenshot \"{path}\" could not be written.");
+                Log.Error($"Screenshot \"{path}\" could not be written: {problem}");
                 return false;
             }
         }
@@ -61,5 +61,27 @@ public static class Screenshots
         }
         Log.Info($"Screenshot saved to \"{Path.GetFullPath(path)}\".");
         return true;
+    }
+
+    // Encoded in memory and written here, so a failure is one line saying why rather than raylib's own warning.
+    static string? Write(Raylib_cs.Image image, string path)
+    {
+        int size = 0;
+        byte* png;
+        fixed (byte* type = ".png\0"u8) png = RL.ExportImageToMemory(image, (sbyte*)type, &size);
+        if (png is null || size <= 0) return "the picture could not be encoded";
+        try
+        {
+            File.WriteAllBytes(path, new ReadOnlySpan<byte>(png, size));
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            return e.Message;
+        }
+        finally
+        {
+            RL.MemFree(png);
+        }
     }
 }

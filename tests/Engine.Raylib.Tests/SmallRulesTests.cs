@@ -92,11 +92,23 @@ public class SmallRulesTests
     [InlineData(null, null, true, false)]
     [InlineData("", "", true, false)]
     [InlineData(":0", null, true, true)]
+    [InlineData(":77", null, true, false)] // named, but no server answers there
     [InlineData(null, "wayland-0", true, true)]
     [InlineData(null, null, false, true)] // other systems always have a desktop to ask
-    public void A_window_is_only_asked_for_where_a_display_is_named(string? display, string? wayland, bool unix, bool canOpen)
+    public void A_window_is_only_asked_for_where_a_display_is_named_and_answers(string? display, string? wayland, bool unix, bool canOpen)
     {
         var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
-        Assert.Equal(canOpen, DisplayCheck.Problem(k => env.GetValueOrDefault(k), unix) is null);
+        string? Answers(string name) => name == ":0" ? null : "DISPLAY \"" + name + "\" cannot be opened";
+
+        var problem = DisplayCheck.Problem(k => env.GetValueOrDefault(k), unix, Answers);
+
+        Assert.Equal(canOpen, problem is null);
+        if (problem is not null) Assert.Contains("--headless", problem);
+    }
+
+    [Fact]
+    public void A_display_nobody_serves_is_told_apart_before_the_window_library_sees_it()
+    {
+        Assert.NotNull(X11Display.Problem(":77"));
     }
 }

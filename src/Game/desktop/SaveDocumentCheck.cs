@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 
 /// <summary>
 /// Checks the two save documents of a file completely before anything of the current save changes: every field's
-/// kind, amounts as decimal digits of any size, counts that cannot be negative, slot states in range, and one slot
+/// kind, amounts as decimal digits of a size the game can show, counts that cannot be negative, slot states in range, and one slot
 /// state, profit and sale state per car. Stricter than the loader, so a file it accepts always loads.
 /// </summary>
 internal static class SaveDocumentCheck
@@ -38,7 +38,7 @@ internal static class SaveDocumentCheck
         Whole(doc, at, "currentLevel", 0, int.MaxValue);
         Whole(doc, at, "newPlayerIndex", 0, int.MaxValue);
         Whole(doc, at, "upgradeCount", 0, int.MaxValue);
-        Whole(doc, at, "currentGarageNumber", 0, int.MaxValue);
+        long garage = Whole(doc, at, "currentGarageNumber", 0, int.MaxValue) ?? 1;
         Whole(doc, at, "currentWashedCarId", -1, int.MaxValue);
         Whole(doc, at, "countDonw", 0, long.MaxValue);
         Whole(doc, at, "isGuidedScoreClose", int.MinValue, int.MaxValue);
@@ -60,6 +60,12 @@ internal static class SaveDocumentCheck
             Amount(row, path, "carPrice", required: true, signed: false);
         });
         int count = cars.Count;
+        // The loader fills missing car keys, but only so many, and shows only a garage those cars fill.
+        long highest = ids.Max();
+        if (highest + 1 - count > UserDataReader.MaxMissingCars)
+            throw new Refused(at + ".carData", "\"" + at + ".carData\" holds the car ID " + highest + " but only " + count + " cars");
+        if (garage >= (highest + 1) / 6)
+            throw new Refused(at + ".currentGarageNumber", "\"" + at + ".currentGarageNumber\" is " + garage + "; the save has garages 0 to " + ((highest + 1) / 6 - 1));
         ForEach(Rows(doc, at, "carState", count, count, "carData"), at + ".carState",
             (row, path) => Whole(row, path, "state", 0, LastSlotState, required: true));
         ForEach(Rows(doc, at, "profitJson", count, count, "carData"), at + ".profitJson",
@@ -110,6 +116,8 @@ internal static class SaveDocumentCheck
         ReadOnlySpan<char> digits = signed && text.StartsWith('-') ? text.AsSpan(1) : text.AsSpan();
         if (digits.Length == 0 || digits.ContainsAnyExceptInRange('0', '9'))
             throw new Refused(path, "\"" + path + "\" is not an amount in decimal digits: \"" + Shorten(text) + "\"");
+        if (digits.Length > SaveAmount.MaxDigits)
+            throw new Refused(path, "\"" + path + "\" has " + digits.Length + " digits; an amount has at most " + SaveAmount.MaxDigits);
     }
 
     static long? Whole(JsonObject obj, string at, string key, long least, long most, bool required = false)

@@ -27,7 +27,8 @@ internal static class SaveDocumentStore
         }
         catch (JsonException e)
         {
-            error = "not valid JSON: " + e.Message;
+            // The parser's message may quote the text at any length.
+            error = "not valid JSON at " + LogQuote.Where(e);
             return null;
         }
     }

@@ -12,7 +12,9 @@ internal static class UserDataStore
             if (TryApply(text, out bool hadGaragePrice))
             {
                 UserDataCompleter.Complete(hadGaragePrice);
-                return;
+                // Only the completed car table tells which garages exist.
+                if (UserDataReader.GarageProblem() is not string problem) return;
+                SaveDocumentStore.SetAside(SaveDocumentStore.UserDataKey, text, problem);
             }
             NewPlayerState.ClearSavedTables();
         }

@@ -27,10 +27,8 @@ internal static class WashProgressStore
             try
             {
                 for (int i = 0; i < rows.Count; i++)
-                {
-                    JsonObject row = rows[i] as JsonObject ?? throw new FormatException("entry " + i + " is not an object");
-                    list.Add(new UserWashCarData(row.GetInt("ID"), row.GetBoolean("isPay"), row.GetBoolean("washFinish")));
-                }
+                    JsonField.Entry(rows, i, "", row =>
+                        list.Add(new UserWashCarData(JsonField.Whole(row, "ID"), JsonField.Flag(row, "isPay"), JsonField.Flag(row, "washFinish"))));
                 return true;
             }
             catch (Exception e) when (SaveDocumentStore.IsDataError(e))

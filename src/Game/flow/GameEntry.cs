@@ -13,6 +13,12 @@ public static class GameEntry
     {
         RegisterGame();
         ArtPainting = Task.Run(ArtLibrary.PrepareAll);
+        RegisterDemos();
+    }
+
+    /// <summary>The demo scenes alone; cheap, so the command line's help can list them.</summary>
+    public static void RegisterDemos()
+    {
         UiDemo.Register();
         AdsDemo.Register();
         WashDemo.Register();

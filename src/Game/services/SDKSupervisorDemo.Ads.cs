@@ -55,15 +55,15 @@ public partial class SDKSupervisorDemo
     /// <summary>Status reports of the native side: availability, reward, play status.</summary>
     public void receivedAdMsg(JsonObject jobj)
     {
-        int msgType = jobj.GetInt("msgType");
-        int adType = jobj.GetInt("adType");
+        if (!TryAdField(jobj, "msgType", out int msgType) || !TryAdField(jobj, "adType", out int adType)) return;
         switch (msgType)
         {
             case 0:
-                SetADSState(adType, jobj.GetInt("hasAd") != 0);
+                if (!TryAdField(jobj, "hasAd", out int hasAd)) return;
+                SetADSState(adType, hasAd != 0);
                 break;
             case 1:
-                if (jobj.GetInt("reward") == 0) return;
+                if (!TryAdField(jobj, "reward", out int reward) || reward == 0) return;
                 try
                 {
                     RunReward();
@@ -74,7 +74,8 @@ public partial class SDKSupervisorDemo
                 }
                 break;
             case 2:
-                if (jobj.GetInt("adPlayStatus") == 0)
+                if (!TryAdField(jobj, "adPlayStatus", out int status)) return;
+                if (status == 0)
                 {
                     ADSPlaying = false;
                     if (adType == 1) RunReward();
@@ -83,6 +84,22 @@ public partial class SDKSupervisorDemo
                 }
                 GADesignEvent_NoKey("Foma_Interstitial:1");
                 break;
+        }
+    }
+
+    // A field of the wrong kind drops the whole report with one line, before any of it takes effect.
+    static bool TryAdField(JsonObject jobj, string key, out int value)
+    {
+        try
+        {
+            value = jobj.GetInt(key);
+            return true;
+        }
+        catch (Exception e) when (e is FormatException or InvalidCastException or OverflowException)
+        {
+            value = 0;
+            Log.Error("receivedAdMsg: \"" + key + "\" is " + LogQuote.Json(jobj[key]) + ", not a whole number; the report is dropped: " + LogQuote.Of(jobj.ToJsonString()));
+            return false;
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using CommonWorkFlow.SDKManager;
 
@@ -70,6 +71,13 @@ public partial class SDKSupervisorDemo
             StopBT();
             return;
         }
+        if (string.IsNullOrEmpty(ServicesSettings.RemoteSwitchEndpoint))
+        {
+            // The usual desktop case: there is nobody to ask, so the timer ends at once.
+            Log.Info("remote switch endpoint not set; the switch stays off");
+            StopBT();
+            return;
+        }
         try
         {
             string salt = ServicesSettings.RemoteSwitchSalt ?? "";
@@ -93,24 +101,50 @@ public partial class SDKSupervisorDemo
 
             string? text = DeRespStr(answer);
             if (string.IsNullOrEmpty(text)) return;
-            if (JsonNode.Parse(text) is not JsonObject reply || reply.GetInt("result") != 1) return;
-
-            var config = reply.GetJsonObject("config") ?? throw new InvalidOperationException("answer without \"config\"");
-            string? replyDevice = config.GetString("deviceId");
-            string? replyPackage = config.GetString("packageName");
-            long replyTime = config.GetLong("timestamp");
-            int replyBT = config.GetInt("isBT");
-            string expected = Md5(replyDevice + "_" + replyPackage + "_" + replyTime.ToString(CultureInfo.InvariantCulture) + "_" + replyBT.ToString(CultureInfo.InvariantCulture) + "_" + salt);
-
-            bool genuine = string.Equals(deviceId, replyDevice, StringComparison.OrdinalIgnoreCase)
-                && string.Equals(identifier, replyPackage, StringComparison.OrdinalIgnoreCase)
-                && string.Equals(expected, config.GetString("sign"), StringComparison.OrdinalIgnoreCase);
-            isBT = genuine ? replyBT : 0;
+            if (ReadAnswer(text, salt) is int value) isBT = value;
         }
         catch (Exception e)
         {
-            Log.Error(e.Message);
+            Log.Error("remote switch answer not read: " + e.Message);
         }
+    }
+
+    // The switch value of an unscrambled answer: its own, or 0 when it fails verification; none when it says no.
+    // An answer of the wrong shape throws with a message that names what is wrong.
+    int? ReadAnswer(string text, string salt)
+    {
+        JsonNode? parsed;
+        try
+        {
+            parsed = JsonNode.Parse(text);
+        }
+        catch (JsonException)
+        {
+            throw new FormatException("not JSON: " + LogQuote.Of(text));
+        }
+        if (parsed is not JsonObject reply) throw new FormatException("a JSON " + LogQuote.Kind(parsed) + ", not an object: " + LogQuote.Of(text));
+        if (JsonField.Whole(reply, "result") != 1) return null;
+
+        var config = reply["config"] as JsonObject
+            ?? throw new FormatException(reply.ContainsKey("config") ? "\"config\" is " + LogQuote.Json(reply["config"]) + ", not an object" : "answer without \"config\"");
+        string? replyDevice = config.GetString("deviceId");
+        string? replyPackage = config.GetString("packageName");
+        long replyTime = JsonField.Long(config, "timestamp");
+        int replyBT = JsonField.Whole(config, "isBT");
+        string expected = Md5(replyDevice + "_" + replyPackage + "_" + replyTime.ToString(CultureInfo.InvariantCulture) + "_" + replyBT.ToString(CultureInfo.InvariantCulture) + "_" + salt);
+
+        string? refused = Mismatch(config, "deviceId", deviceId) ?? Mismatch(config, "packageName", identifier) ?? Mismatch(config, "sign", expected);
+        if (refused is null) return replyBT;
+        Log.Error("remote switch answer refused: " + refused);
+        return 0;
+    }
+
+    // Compared ignoring case; a field of another kind cannot match.
+    static string? Mismatch(JsonObject config, string key, string? wanted)
+    {
+        string? text = config.GetString(key);
+        if (text is null) return "\"" + key + "\" is " + LogQuote.Json(config[key]) + ", not a text";
+        return string.Equals(wanted, text, StringComparison.OrdinalIgnoreCase) ? null : "its \"" + key + "\" does not match";
     }
 
     void StopBT()

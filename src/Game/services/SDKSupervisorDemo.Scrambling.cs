@@ -34,9 +34,9 @@ public partial class SDKSupervisorDemo
         {
             return Base64Decode(str[2..]);
         }
-        catch (FormatException e)
+        catch (FormatException)
         {
-            Log.Error(e.Message);
+            Log.Error("remote switch answer is not Base64: " + LogQuote.Of(str));
             return null;
         }
     }

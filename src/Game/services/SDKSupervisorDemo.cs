@@ -21,7 +21,8 @@ public partial class SDKSupervisorDemo : SDKSupervisor
 
     protected override void Awake()
     {
-        Log.Error("SDKSupervisorDemo");
+        // Start-up markers, not errors.
+        Log.Debug("SDKSupervisorDemo");
         sdkLogicInit();
         init();
         initBT();
@@ -46,7 +47,7 @@ public partial class SDKSupervisorDemo : SDKSupervisor
 
     public override void DeployPlatform()
     {
-        Log.Error("DeployPlatform");
+        Log.Debug("DeployPlatform");
         _androidSDKMsgHandler = GameObject.AddComponent<AndroidSDKMsgHandler>();
         DeployUsefullFunc();
         DeployStatistical();
@@ -127,6 +128,7 @@ public partial class SDKSupervisorDemo : SDKSupervisor
         sdkLogic = null;
         configParams = null;
         isCommonLog = -1;
+        reportedParams.Clear();
         isInitSDK = false;
         TTValueArray = ["", "vedio", ""];
     }

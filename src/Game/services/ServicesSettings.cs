@@ -1,7 +1,4 @@
-using System.Globalization;
 using System.Security.Cryptography.X509Certificates;
-using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace CommonWorkFlow.SDKManager;
 
@@ -62,44 +59,7 @@ public static class ServicesSettings
     public static void Load(string dataFolder)
     {
         DataFolder = dataFolder;
-        string path = Path.Combine(dataFolder, FileName);
-        if (!File.Exists(path)) return;
-        try
-        {
-            if (JsonNode.Parse(File.ReadAllText(path)) is not JsonObject settings)
-            {
-                Log.Error("\"" + path + "\" is not a JSON object; default services settings kept");
-                return;
-            }
-            Apply(settings);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException or FormatException)
-        {
-            Log.Error("\"" + path + "\" could not be read (" + e.Message + "); default services settings kept");
-        }
-    }
-
-    static void Apply(JsonObject s)
-    {
-        RewardedAdSeconds = Seconds(s, "rewardedAdSeconds", RewardedAdSeconds);
-        InterstitialAdSeconds = Seconds(s, "interstitialAdSeconds", InterstitialAdSeconds);
-        if (s["vibrationShake"] is JsonValue shake && shake.TryGetValue(out bool on)) VibrationShake = on;
-        RemoteSwitchEndpoint = Text(s, "remoteSwitchEndpoint") ?? RemoteSwitchEndpoint;
-        RemoteSwitchSalt = Text(s, "remoteSwitchSalt") ?? RemoteSwitchSalt;
-        RemoteSwitchSerial = Text(s, "remoteSwitchSerial") ?? RemoteSwitchSerial;
-        TimeServerAddress = Text(s, "timeServer") ?? TimeServerAddress;
-        ExternalStorageRoot = Text(s, "externalStorageRoot") ?? ExternalStorageRoot;
-    }
-
-    static string? Text(JsonObject s, string key) =>
-        s[key] is JsonValue v && v.TryGetValue(out string? text) && text.Length > 0 ? text : null;
-
-    static float Seconds(JsonObject s, string key, float fallback)
-    {
-        if (s[key] is not JsonValue v || !v.TryGetValue(out double seconds)) return fallback;
-        if (seconds >= 0 && double.IsFinite(seconds)) return (float)seconds;
-        Log.Error(key + " " + seconds.ToString(CultureInfo.InvariantCulture) + " is not a length; " + fallback.ToString(CultureInfo.InvariantCulture) + " kept");
-        return fallback;
+        ServicesSettingsFile.Apply(Path.Combine(dataFolder, FileName));
     }
 
     /// <summary>Back to the built-in values (tests).</summary>

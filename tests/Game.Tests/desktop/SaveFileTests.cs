@@ -105,6 +105,9 @@ public sealed class SaveFileTests : EconomyState
     [InlineData("a profit list too short", SaveProblem.BadField, "UserData.profitJson")]
     [InlineData("a wash entry of the wrong kind", SaveProblem.BadField, "UserWashCarData[0].isPay")]
     [InlineData("a repeated car", SaveProblem.BadField, "UserData.carData[1].ID")]
+    [InlineData("an amount too long to show", SaveProblem.BadField, "UserData.profitJson[0].profit")]
+    [InlineData("a car far past the others", SaveProblem.BadField, "UserData.carData")]
+    [InlineData("a garage past the cars", SaveProblem.BadField, "UserData.currentGarageNumber")]
     [InlineData("no file", SaveProblem.NotFound, "")]
     [InlineData("a good file, but a store that cannot be written", SaveProblem.NotKept, "")]
     public void A_damaged_file_is_refused_with_its_reason_and_the_save_stays_as_it_was(string damage, SaveProblem problem, string field)
@@ -149,6 +152,9 @@ public sealed class SaveFileTests : EconomyState
                     case "a profit list too short": user["profitJson"]!.AsArray().RemoveAt(0); break;
                     case "a wash entry of the wrong kind": wash[0]!["isPay"] = "yes"; break;
                     case "a repeated car": user["carData"]![1]!["ID"] = 0; break;
+                    case "an amount too long to show": user["profitJson"]![0]!["profit"] = new string('9', SaveAmount.MaxDigits + 1); break;
+                    case "a car far past the others": user["carData"]![1]!["ID"] = 2_000_000_000; break;
+                    case "a garage past the cars": user["currentGarageNumber"] = user["carData"]!.AsArray().Count / 6; break;
                 }
                 // A careful hand: the checksum fits, so the check of the fields must catch it.
                 save["checksum"] = SaveFile.Checksum(SaveFile.Version, user, wash);

@@ -217,7 +217,7 @@ public class SaveDataTests : EconomyState
     [InlineData("""{"CurrentExperence":"0"}""", "CurrentMoney")]
     [InlineData("""{"CurrentExperence":"0","CurrentMoney":"1","profitJson":[{"profit":"1.5"}]}""", "profit")]
     [InlineData("""{"CurrentExperence":"0","CurrentMoney":"1","carState":[3]}""", "carState")]
-    [InlineData("""{"CurrentExperence":"0","CurrentMoney":"1","carState":[{"state":"x"}]}""", "'x'")]
+    [InlineData("""{"CurrentExperence":"0","CurrentMoney":"1","carState":[{"state":"x"}]}""", "\"x\"")]
     [InlineData("""{"CurrentExperence":"0","CurrentMoney":"1","carData":[{"ID":-1,"carIcon":"a","carPrice":"1"}]}""", "-1")]
     public void A_damaged_user_document_is_set_aside_and_the_player_starts_anew(string text, string reason)
     {

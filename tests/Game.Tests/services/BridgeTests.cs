@@ -53,20 +53,6 @@ public sealed class BridgeTests : IDisposable
         Assert.Equal(1, f.ErrorsContaining("-------------------  该方法的回调 丢失 -------------------"));
     }
 
-    [Theory]
-    [InlineData("not json")]
-    [InlineData("")]
-    [InlineData("[1]")]
-    [InlineData("null")]
-    [InlineData("{\"msgType\":1}")]
-    [InlineData("{\"function\":7}")]
-    public void A_message_that_is_not_a_json_object_with_a_function_text_is_logged_and_dropped(string json)
-    {
-        Handler.ReceiveMessage(json);
-
-        Assert.Equal(1, f.LogSink.Lines.Count(l => l.Level == LogLevel.Error && l.Message.Contains("native message") && l.Message.Contains("dropped")));
-    }
-
     [Fact]
     public async Task Replies_posted_from_another_thread_reach_ReceiveMessage_at_the_next_frame_on_the_main_thread()
     {

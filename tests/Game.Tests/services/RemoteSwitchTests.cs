@@ -5,29 +5,22 @@ namespace Game.Tests.Services;
 
 public sealed class RemoteSwitchTests : IDisposable
 {
-    const string Salt = "0123456789abcdef0123456789abcdef";
-    const string Pin = "0A1B2C3D4E5F60718293A4B5C6D7E8F9";
+    const string Salt = RemoteSwitchFixture.Salt;
+    const string Pin = RemoteSwitchFixture.Pin;
 
-    readonly ServicesFixture f = new();
-    readonly TestCertificates ca = new();
+    readonly RemoteSwitchFixture fixture = new();
+    readonly ServicesFixture f;
+    readonly TestCertificates ca;
     readonly SDKSupervisorDemo s;
 
     public RemoteSwitchTests()
     {
-        f.UseRecordingNative();
-        ServicesSettings.ExternalStorageRoot = f.DataFolder;
-        Directory.CreateDirectory(Path.Combine(f.DataFolder, "qo_bt"));
-        s = f.StartServices();
-        ServicesSettings.RemoteSwitchSalt = Salt;
-        ServicesSettings.RemoteSwitchSerial = Pin;
-        ServicesSettings.ExtraTrustRoots.Add(ca.Authority);
+        f = fixture.F;
+        ca = fixture.Ca;
+        s = fixture.S;
     }
 
-    public void Dispose()
-    {
-        ca.Dispose();
-        f.Dispose();
-    }
+    public void Dispose() => fixture.Dispose();
 
     [Fact]
     public void Md5_is_upper_case_hex_of_the_utf8_bytes()
@@ -102,8 +95,7 @@ public sealed class RemoteSwitchTests : IDisposable
             "untrusted authority" => other.IssueServer(Pin),
             _ => ca.IssueServer(Pin),
         };
-        using var server = new LoopbackServer(r => AnswerFor(answerCase, r), certificate);
-        ServicesSettings.RemoteSwitchEndpoint = server.Url("/ctrlInterface");
+        using var server = fixture.Serve(r => AnswerFor(answerCase, r), certificate);
 
         s.GetBTConf(null);
 
@@ -152,7 +144,7 @@ public sealed class RemoteSwitchTests : IDisposable
     }
 
     [Fact]
-    public void Without_an_endpoint_the_pool_timer_fails_three_ticks_at_once_then_ends()
+    public void Without_an_endpoint_the_first_tick_says_so_once_and_ends_the_timer()
     {
         ServicesSettings.RemoteSwitchFirstDelayMs = 10;
         ServicesSettings.RemoteSwitchPeriodMs = 30;
@@ -160,23 +152,19 @@ public sealed class RemoteSwitchTests : IDisposable
 
         var deadline = DateTime.UtcNow.AddSeconds(10);
         while (!s.BTTimerEnded && DateTime.UtcNow < deadline) Thread.Sleep(20);
+        Thread.Sleep(100); // ticks the timer would still have made
 
         Assert.True(s.BTTimerEnded);
-        Assert.Equal(3, s.reqBTFailTimes);
-        Assert.Equal(-1, s.isBT);
-        Assert.Equal(3, f.ErrorsContaining("remote switch endpoint not set"));
+        Assert.Equal((0, -1), (s.reqBTFailTimes, s.isBT));
+        Assert.Equal(1, f.LogSink.Count(LogLevel.Info, "remote switch endpoint not set"));
+        Assert.DoesNotContain(f.LogSink.Lines, l => l.Level >= LogLevel.Warning);
     }
 
-    LoopbackServer Serve(Func<LoopbackServer.Request, LoopbackServer.Answer> respond)
-    {
-        var server = new LoopbackServer(respond, ca.IssueServer(Pin));
-        ServicesSettings.RemoteSwitchEndpoint = server.Url("/ctrlInterface");
-        return server;
-    }
+    LoopbackServer Serve(Func<LoopbackServer.Request, LoopbackServer.Answer> respond) => fixture.Serve(respond);
 
     static LoopbackServer.Answer AnswerFor(string answerCase, LoopbackServer.Request request)
     {
-        var sent = JsonNode.Parse(SDKSupervisorDemo.Base64Decode(request.Body[2..]))!.AsObject();
+        var sent = RemoteSwitchFixture.Sent(request);
         string device = (string)sent["deviceId"]!;
         string package = (string)sent["packageName"]!;
         int isBT = answerCase == "accepted with 2" ? 2 : 1;
@@ -192,15 +180,13 @@ public sealed class RemoteSwitchTests : IDisposable
             case "http error": return new("nope", Status: 500);
             case "time-out": return new(Scramble("{}"), Delay: TimeSpan.FromSeconds(3));
         }
-        const long stamp = 1_700_000_123;
-        string sign = SDKSupervisorDemo.Md5(device + "_" + package + "_" + stamp + "_" + isBT + "_" + Salt);
-        if (answerCase == "wrong digest") sign = SDKSupervisorDemo.Md5("tampered");
-        if (answerCase == "letter case") sign = sign.ToLowerInvariant();
+        var config = RemoteSwitchFixture.Record(device, package, isBT);
+        if (answerCase == "wrong digest") config["sign"] = SDKSupervisorDemo.Md5("tampered");
+        if (answerCase == "letter case") config["sign"] = ((string)config["sign"]!).ToLowerInvariant();
         var answer = new JsonObject { ["result"] = result };
-        if (answerCase != "no config")
-            answer["config"] = new JsonObject { ["deviceId"] = device, ["packageName"] = package, ["timestamp"] = stamp, ["isBT"] = isBT, ["sign"] = sign };
+        if (answerCase != "no config") answer["config"] = config;
         return new(Scramble(answer.ToJsonString()));
     }
 
-    static string Scramble(string json) => "Qz" + SDKSupervisorDemo.Base64Encode(json);
+    static string Scramble(string json) => RemoteSwitchFixture.Scramble(json);
 }

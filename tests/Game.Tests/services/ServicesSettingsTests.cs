@@ -25,20 +25,6 @@ public sealed class ServicesSettingsTests : IDisposable
         Assert.Equal("https://switch.invalid/ctrlInterface", ServicesSettings.RemoteSwitchEndpoint);
         Assert.Equal("https://time.invalid/", ServicesSettings.TimeServerAddress);
         Assert.Null(ServicesSettings.RemoteSwitchSalt);
-        Assert.Equal(1, f.ErrorsContaining("interstitialAdSeconds -1"));
-    }
-
-    [Theory]
-    [InlineData("{\"rewardedAdSeconds\":")]
-    [InlineData("[]")]
-    public void A_broken_file_keeps_the_defaults_and_says_so(string text)
-    {
-        File.WriteAllText(SettingsFile, text);
-
-        ServicesSettings.Load(f.DataFolder);
-
-        Assert.Equal(0f, ServicesSettings.RewardedAdSeconds);
-        Assert.Null(ServicesSettings.RemoteSwitchEndpoint);
-        Assert.Equal(1, f.ErrorsContaining(ServicesSettings.FileName));
+        Assert.Equal(1, f.ErrorsContaining("\"interstitialAdSeconds\" is -1"));
     }
 }

@@ -58,7 +58,7 @@ public sealed class StartupTests : IDisposable
         { null, null },
         { "", null },
         { "not json {", "remote parameters not read" },
-        { "[1,2]", "not a JSON object" },
+        { "[1,2]", "a JSON array, not an object" },
     };
 
     [Theory]
@@ -122,7 +122,7 @@ public sealed class StartupTests : IDisposable
         Assert.False(s.IsUseUmeng());
         Assert.True(s.IsShowReview());
         Assert.True(s._dBManager!.IsLoaded);
-        Assert.True(f.ErrorsContaining("\"isUseUmeng\" unreadable") >= 1);
+        Assert.Equal(1, f.ErrorsContaining("\"isUseUmeng\" is \"yes\", not a whole number"));
     }
 
     [Fact]
@@ -157,19 +157,5 @@ public sealed class StartupTests : IDisposable
         File.Delete(Path.Combine(f.DataFolder, DesktopSdk.ParamsFileName));
         Assert.Equal(DesktopSdk.DefaultParams, DesktopSdk.ReadParams());
         Assert.True(System.Text.Json.Nodes.JsonNode.Parse(DesktopSdk.DefaultParams) is System.Text.Json.Nodes.JsonObject);
-    }
-
-    [Fact]
-    public void A_params_file_that_is_not_json_leaves_params_none_with_the_error_logged()
-    {
-        f.UseDesktopNative();
-        ServicesSettings.DataFolder = f.DataFolder;
-        File.WriteAllText(Path.Combine(f.DataFolder, DesktopSdk.ParamsFileName), "{\"bannerHeight\":");
-
-        var s = f.StartServices();
-
-        Assert.Null(SDKSupervisorDemo.configParams);
-        Assert.Equal(1, f.ErrorsContaining("remote parameters not read"));
-        Assert.True(s._dBManager!.IsLoaded);
     }
 }

@@ -20,13 +20,15 @@ public sealed class TestCertificates : IDisposable
 
     public X509Certificate2 Authority { get; }
 
-    /// <summary>A server certificate for 127.0.0.1 with the given 16-byte serial (32 hex digits).</summary>
-    public X509Certificate2 IssueServer(string serialHex)
+    /// <summary>A server certificate with the given 16-byte serial (32 hex digits), by default for 127.0.0.1 and naming
+    /// it in its subject; <paramref name="dnsName"/> makes it one for that host name instead.</summary>
+    public X509Certificate2 IssueServer(string serialHex, string subject = "CN=127.0.0.1", string? dnsName = null)
     {
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
-        var request = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256);
+        var request = new CertificateRequest(subject, key, HashAlgorithmName.SHA256);
         var names = new SubjectAlternativeNameBuilder();
-        names.AddIpAddress(IPAddress.Loopback);
+        if (dnsName is null) names.AddIpAddress(IPAddress.Loopback);
+        else names.AddDnsName(dnsName);
         request.CertificateExtensions.Add(names.Build());
         request.CertificateExtensions.Add(new X509BasicConstraintsExtension(false, false, 0, false));
         request.CertificateExtensions.Add(new X509EnhancedKeyUsageExtension([new Oid("1.3.6.1.5.5.7.3.1")], false));

@@ -60,13 +60,13 @@ public sealed class DesktopSdk : INativeObject
         throw new NativeCallException(methodName + " returns " + result.GetType().Name + ", not " + typeof(T).Name);
     }
 
-    /// <summary>The parameter text: "sdk_params.json" of the data folder, or <see cref="DefaultParams"/> when there is none.</summary>
+    /// <summary>The parameter text: "sdk_params.json" of the data folder, or <see cref="DefaultParams"/> when there is none.
+    /// A file that cannot be read, or one too big to be parameters, throws <see cref="IOException"/>.</summary>
     public static string ReadParams()
     {
         string? folder = ServicesSettings.DataFolder;
         if (string.IsNullOrEmpty(folder)) return DefaultParams;
-        string path = Path.Combine(folder, ParamsFileName);
-        return File.Exists(path) ? File.ReadAllText(path) : DefaultParams;
+        return OutsideTextFile.Read(Path.Combine(folder, ParamsFileName)) ?? DefaultParams;
     }
 
     object? Invoke(string method, object?[] args)

@@ -35,7 +35,7 @@ public static class NativeMessages
         var target = GameObject.Find(message.ObjectName);
         if (target is null)
         {
-            Log.Error("native message for missing object \"" + message.ObjectName + "\" dropped: " + message.Text);
+            Log.Error("native message for missing object \"" + message.ObjectName + "\" dropped: " + LogQuote.Of(message.Text));
             return;
         }
         bool delivered = false;
@@ -55,7 +55,7 @@ public static class NativeMessages
             }
         }
         if (!delivered)
-            Log.Error("no " + message.MethodName + "(string) on \"" + message.ObjectName + "\"; message dropped: " + message.Text);
+            Log.Error("no " + message.MethodName + "(string) on \"" + message.ObjectName + "\"; message dropped: " + LogQuote.Of(message.Text));
     }
 
     static MethodInfo? FindReceiver(Type type, string name) =>

@@ -53,7 +53,7 @@ public class AndroidSDKMsgHandler : Component, IinteractionEntity
     /// <summary>The native side's entry point: one JSON object text per message.</summary>
     public virtual void ReceiveMessage(string json)
     {
-        // A message we cannot read is dropped here rather than thrown into the frame.
+        // A message we cannot read is dropped here rather than thrown into the frame; its text is quoted short.
         JsonObject? message;
         try
         {
@@ -61,13 +61,13 @@ public class AndroidSDKMsgHandler : Component, IinteractionEntity
         }
         catch (JsonException e)
         {
-            Log.Error("native message is not JSON, dropped: " + json + " (" + e.Message + ")");
+            Log.Error("native message is not JSON (" + LogQuote.Where(e) + "), dropped: " + LogQuote.Of(json));
             return;
         }
         if (message is null || !message.TryGetPropertyValue("function", out var function)
             || function is not JsonValue value || !value.TryGetValue(out string? name))
         {
-            Log.Error("native message without a \"function\" text, dropped: " + json);
+            Log.Error("native message without a \"function\" text, dropped: " + LogQuote.Of(json));
             return;
         }
 
@@ -77,6 +77,6 @@ public class AndroidSDKMsgHandler : Component, IinteractionEntity
             else Log.Error("-------------------  该方法的回调 丢失 -------------------");
             return;
         }
-        Log.Error("-------------------  没有配置 该方法的回调  " + json + " Funcname " + name + " _funcCollection " + _funcCollection.Count + " -------------------");
+        Log.Error("-------------------  没有配置 该方法的回调  " + LogQuote.Bare(json) + " Funcname " + LogQuote.Bare(name) + " _funcCollection " + _funcCollection.Count + " -------------------");
     }
 }

@@ -102,4 +102,51 @@ public sealed class NetworkTimeTests : IDisposable
         Assert.Equal(["start", "error"], calls);
         Assert.Equal(1, f.ErrorsContaining("----------- 请求出错网络超时 系统错误 ---------------"));
     }
+
+    [Fact]
+    public async Task The_response_is_let_go_once_its_headers_are_read()
+    {
+        using var handler = new OneAnswer();
+        using var client = new HttpClient(handler);
+
+        var request = new WebGetRequest("http://127.0.0.1:1/", client);
+        await handler.Answered.Task;
+        while (!request.IsDone) await Task.Delay(5);
+
+        Assert.Equal("Sat, 02 Mar 2024 14:05:09 GMT", request.GetResponseHeader("date"));
+        Assert.True(handler.Body.Disposed);
+    }
+
+    sealed class OneAnswer : HttpMessageHandler
+    {
+        public readonly TrackedContent Body = new();
+        public readonly TaskCompletionSource Answered = new();
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var response = new HttpResponseMessage(System.Net.HttpStatusCode.OK) { Content = Body };
+            response.Headers.TryAddWithoutValidation("Date", "Sat, 02 Mar 2024 14:05:09 GMT");
+            Answered.SetResult();
+            return Task.FromResult(response);
+        }
+    }
+
+    sealed class TrackedContent : HttpContent
+    {
+        public bool Disposed { get; private set; }
+
+        protected override Task SerializeToStreamAsync(Stream stream, System.Net.TransportContext? context) => stream.WriteAsync("hello"u8.ToArray()).AsTask();
+
+        protected override bool TryComputeLength(out long length)
+        {
+            length = 5;
+            return true;
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            Disposed = true;
+            base.Dispose(disposing);
+        }
+    }
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Buffers.Binary;
 using Microsoft.Data.Sqlite;
 
-namespace Engine.Raylib.Tests;
+namespace Desktop.Tests;
 
 /// <summary>The real executable, run as a person or a script would.</summary>
 public class ProgramTests : IDisposable
@@ -21,6 +21,11 @@ public class ProgramTests : IDisposable
         var (w, h) = PngSize(png);
         Assert.Equal((450, 800), (w, h));
         Assert.Contains($"Screenshot saved to \"{png}\"", output);
+        // A normal start says nothing alarming, and neither raylib nor the sound library talk over the game.
+        Assert.DoesNotContain("[ERROR]", output);
+        Assert.DoesNotContain("WARNING:", output);
+        Assert.DoesNotContain("ALSA lib", output);
+        Assert.True(output.Split('\n').Count(l => l.Contains("[WARN]", StringComparison.Ordinal)) <= 1, output);
         // The quit notification ran the game's save, and the window's size was kept for next time.
         var keys = StoredKeys();
         Assert.Contains("UserData", keys);
@@ -141,8 +146,10 @@ public class ProgramTests : IDisposable
         Assert.Contains("Known demos: ads, backend, curves, curves-tiling, scene3d, scene3d-cube, ui", output);
     }
 
-    [Fact]
-    public void Without_a_display_the_window_run_fails_with_a_reason_not_a_crash()
+    [Theory]
+    [InlineData(null, "DISPLAY is not set")]
+    [InlineData(":77", "DISPLAY \":77\" cannot be opened")]
+    public void Without_a_display_that_answers_the_window_run_fails_with_a_reason_not_a_crash(string? display, string why)
     {
         var info = new System.Diagnostics.ProcessStartInfo("dotnet")
         {
@@ -150,13 +157,54 @@ public class ProgramTests : IDisposable
             WorkingDirectory = AppContext.BaseDirectory,
         };
         foreach (var a in new[] { ProgramRun.Dll, "--data-dir", DataDir, "--frames", "5" }) info.ArgumentList.Add(a);
-        info.Environment.Remove("DISPLAY");
         info.Environment.Remove("WAYLAND_DISPLAY");
+        if (display is null) info.Environment.Remove("DISPLAY");
+        else info.Environment["DISPLAY"] = display;
         using var p = System.Diagnostics.Process.Start(info)!;
         var output = p.StandardOutput.ReadToEnd() + p.StandardError.ReadToEnd();
         Assert.True(p.WaitForExit(60_000));
-        Assert.Equal(1, p.ExitCode);
+        Assert.True(p.ExitCode == 1, output);
+        Assert.Contains("No display to open the window on (" + why + ")", output);
         Assert.Contains("--headless", output);
+    }
+
+    [Theory]
+    [InlineData("--data-dir", "FILE", 2, "--data-dir \"FILE\" is a file, not a folder.")]
+    [InlineData("--data-dir", "FILE/data", 1, "Data folder \"FILE/data\" could not be created: ")]
+    [InlineData("--shots", "FILE", 2, "--shots \"FILE\" is a file, not a folder.")]
+    [InlineData("--shots", "FILE/shots", 2, "--shots \"FILE/shots\" could not be created: ")]
+    public void A_folder_option_naming_a_file_stops_the_run_with_one_line(string option, string path, int exitCode, string line)
+    {
+        Directory.CreateDirectory(dir);
+        var file = Path.Combine(dir, "not-a-folder");
+        File.WriteAllText(file, "mine");
+        string[] args = option == "--shots" ? ["--data-dir", DataDir, "--autoplay", "1"] : [];
+
+        var (exit, output) = ProgramRun.Run(false, ["--headless", .. args, option, path.Replace("FILE", file, StringComparison.Ordinal)]);
+
+        Assert.Equal(exitCode, exit);
+        Assert.Single(output.Trim().Split('\n'));
+        Assert.Contains(line.Replace("FILE", file, StringComparison.Ordinal), output);
+        Assert.Equal("mine", File.ReadAllText(file));
+    }
+
+    [XvfbFact]
+    public void A_screenshot_that_cannot_be_written_fails_the_run_with_one_line()
+    {
+        Directory.CreateDirectory(dir);
+        var (exit, output) = ProgramRun.Run(true, "--data-dir", DataDir, "--frames", "5", "--screenshot", dir);
+
+        Assert.Equal(1, exit);
+        Assert.Single(output.Split('\n'), l => l.Contains($"Screenshot \"{dir}\" could not be written: ", StringComparison.Ordinal));
+        Assert.DoesNotContain("WARNING:", output);
+    }
+
+    [Fact]
+    public void Help_names_every_demo()
+    {
+        var (exit, output) = ProgramRun.Run(false, "--help");
+        Assert.Equal(0, exit);
+        Assert.Contains("ads, backend, curves, curves-tiling, scene3d, scene3d-cube, ui, wash", output);
     }
 
     static string Text(System.Text.StringBuilder sb)

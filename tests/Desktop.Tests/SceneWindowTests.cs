@@ -1,8 +1,7 @@
 using RL = Raylib_cs.Raylib;
 
-namespace Engine.Raylib.Tests;
+namespace Desktop.Tests;
 
-[Collection(OneWindow.Name)]
 public sealed class SceneWindowTests : IDisposable
 {
     readonly string dir = Directory.CreateTempSubdirectory("scene3d-").FullName;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Engine.Raylib.Tests;
+namespace Desktop.Tests;
 
 /// <summary>Runs the built executable (it is copied beside the tests) and collects what it printed.</summary>
 public static class ProgramRun

@@ -1,6 +1,6 @@
 using Desktop;
 
-namespace Engine.Raylib.Tests;
+namespace Desktop.Tests;
 
 public class CommandLineTests
 {

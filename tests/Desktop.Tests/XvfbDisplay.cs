@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Engine.Raylib.Tests;
+namespace Desktop.Tests;
 
 /// <summary>A virtual X screen of the test's own, for runs that need the game's process id (to signal it).</summary>
 public sealed class XvfbDisplay : IDisposable

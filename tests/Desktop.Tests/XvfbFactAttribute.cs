@@ -1,4 +1,4 @@
-namespace Engine.Raylib.Tests;
+namespace Desktop.Tests;
 
 /// <summary>A test that opens a real window under a virtual X screen; skipped where xvfb-run is not installed.</summary>
 public sealed class XvfbFactAttribute : FactAttribute
