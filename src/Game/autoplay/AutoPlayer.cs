@@ -16,6 +16,7 @@ public sealed partial class AutoPlayer : Component
 
     int cycles;
     int sold;
+    bool garageTookTaps;
 
     /// <summary>True when the run ended because something could not be found or reached.</summary>
     public static bool Failed { get; private set; }
@@ -57,6 +58,12 @@ public sealed partial class AutoPlayer : Component
         {
             yield return Until(() => OrderShowing() is not null || WashUnderWay() || GarageTakesTaps(), "the garage, a wash or an order");
             if (Failed) yield break;
+            if (!garageTookTaps && GarageTakesTaps())
+            {
+                // The start-up bench times the launch to this line.
+                garageTookTaps = true;
+                Log.Info($"Autoplay: the garage takes taps at frame {Time.FrameCount}.");
+            }
             if (OrderShowing() is { } order) yield return Sell(order);
             else if (WashUnderWay()) yield return Wash();
             else if (ChestReady()) yield return PlayChest();
