@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 using System.Globalization;
 using Engine.Hosting;
 
@@ -82,12 +83,17 @@ public sealed partial class AutoPlayer : Component
         WashController._instance is { } wash && (wash.washStep != WashStep.None
             || (wash.pillarAni is { } pillar && pillar.IsPlayingClip(BayClips.PillarMove) && GameController._instance?.uiMain is { GameObject.ActiveSelf: false }));
 
-    /// <summary>Waits until <paramref name="condition"/> holds; past the patience the run fails, naming <paramref name="what"/>.</summary>
+    /// <summary>
+    /// Waits until <paramref name="condition"/> holds; past the patience the run fails, naming <paramref name="what"/>.
+    /// The patience is in frames and in as many sixtieths of a second, both: headless frames are far shorter, and
+    /// work off the main thread (the art painted at start) takes the same wall time either way.
+    /// </summary>
     IEnumerator Until(Func<bool> condition, string what, int patience = PatienceFrames)
     {
+        var waited = Stopwatch.StartNew();
         for (int frame = 0; !condition(); frame++)
         {
-            if (frame >= patience)
+            if (frame >= patience && waited.Elapsed.TotalSeconds >= patience / 60.0)
             {
                 Fail($"{what} did not show within {patience / 60} s");
                 yield break;
