@@ -54,6 +54,7 @@ public sealed partial class AutoPlayer : Component
     IEnumerator Play()
     {
         Log.Info($"Autoplay: {cycles} sales to make.");
+        running.Start();
         yield return Until(() => GameController._instance?.uiMain is not null, "the garage screen");
         while (sold < cycles && !Failed)
         {
@@ -71,7 +72,9 @@ public sealed partial class AutoPlayer : Component
             else yield return TakeACar();
         }
         if (Failed) yield break;
-        Log.Info($"Autoplay: done after {sold} sales, money {GameDataUtils.getUnitOnePointString(GameDataUtils.CurrentMoney)}.");
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Autoplay: done after {sold} sales in {running.Elapsed.TotalSeconds:0.0} s ({sold / running.Elapsed.TotalSeconds:0.00} a second), {ChestGames} chest games, garage {GameDataUtils.currentGarageNumber + 1}, money {GameDataUtils.getUnitOnePointString(GameDataUtils.CurrentMoney)}."));
+        CheckReload();
         Application.Quit();
     }
 
