@@ -16,8 +16,8 @@ namespace Engine;
 /// </remarks>
 public sealed class MeshRasterizer
 {
-    /// <summary>Pixel rows rasterized at a time.</summary>
-    const int BandRows = 16;
+    /// <summary>Pixel rows rasterized at a time: a few, so a band of samples stays small.</summary>
+    const int BandRows = 4;
 
     readonly int sampleWidth, sampleHeight, bandSampleRows;
     readonly List<Triangle> triangles = new();

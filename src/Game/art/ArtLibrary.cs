@@ -75,15 +75,11 @@ public static class ArtLibrary
         }
     }
 
-    /// <summary>
-    /// Paints everything not painted yet, on a few cores; start-up calls it so no screen waits on first load. The
-    /// painters' canvases are large short-lived arrays, so the heap is compacted once at the end and their room
-    /// given back, rather than kept for the rest of the run.
-    /// </summary>
+    /// <summary>Paints everything not painted yet, on a few cores; start-up calls it so no screen waits on first load.</summary>
     public static void PrepareAll()
     {
         PrepareWhere(_ => true);
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        CanvasPool.Clear();
     }
 
     /// <summary>Paints every asset directly inside <paramref name="folder"/> ("Prefabs/people") not painted yet, on a few cores.</summary>
