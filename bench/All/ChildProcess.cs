@@ -20,11 +20,12 @@ static class ChildProcess
             else other.Add(line);
         }
         child.WaitForExit();
+        var exitCode = child.ExitCode;
         if (figures.Count == expected.Length) return figures;
         // Whatever it said helps to see why it stopped.
         foreach (var line in other.TakeLast(20).Concat(errors.Result.Split('\n').TakeLast(20))) Console.Error.WriteLine("  " + line);
         return expected.Where(name => figures.All(f => f.Row != name))
-            .Select(name => new Figure(name, $"failed (exit code {child.ExitCode})", "", "", "", false))
-            .Concat(figures);
+            .Select(name => new Figure(name, $"failed (exit code {exitCode})", "", "", "", false))
+            .Concat(figures).ToList();
     }
 }

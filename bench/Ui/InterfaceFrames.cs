@@ -24,6 +24,16 @@ public static class InterfaceFrames
         public Samples Empty => Frames[0];
     }
 
+    /// <summary>A save whose player has finished the guide: a first start would wash a car before the garage shows.</summary>
+    static void PastTheGuide()
+    {
+        var loader = new GameObject("SaveWriter").AddComponent<DBManager>();
+        loader.StartLoading();
+        GameDataUtils.isInNewPlayerGuide = false;
+        loader.SaveData();
+        EngineObject.DestroyImmediate(loader.GameObject);
+    }
+
     public static Result Measure()
     {
         var empty = new DrawList();
@@ -34,6 +44,7 @@ public static class InterfaceFrames
         int phase = 0, inPhase = 0;
         long previous = 0;
         bool waiting = false;
+        int width = 0, height = 0;
 
         LogSetup.Start(null);
         using (var host = new RaylibHost(new RaylibHostOptions
@@ -70,13 +81,15 @@ public static class InterfaceFrames
                 else if (phase == 1) SceneManager.LoadScene(DemoScene);
                 else
                 {
+                    PastTheGuide();
                     SceneManager.LoadScene(GameEntry.LoadingScene);
                     waiting = true;
                 }
             };
             host.Run();
+            (width, height) = (Screen.Width, Screen.Height);
         }
         LogSetup.Stop();
-        return new Result(samples, allocated.Select(a => a / (Measured - 1)).ToArray(), last?.Count ?? 0, Screen.Width, Screen.Height);
+        return new Result(samples, allocated.Select(a => a / (Measured - 1)).ToArray(), last?.Count ?? 0, width, height);
     }
 }
