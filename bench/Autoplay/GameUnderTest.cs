@@ -3,7 +3,7 @@ using Engine;
 namespace Bench.Autoplay;
 
 /// <summary>The game as the executable starts it, on a store in memory and a data folder of its own, with the autoplay.</summary>
-static class GameUnderTest
+public static class GameUnderTest
 {
     /// <summary>Assets and scenes; before a window opens, so its font has every glyph.</summary>
     public static void Register()

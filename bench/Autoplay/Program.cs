@@ -11,7 +11,7 @@ using Engine;
 if (args.Contains(WindowFrames.ChildFlag)) return WindowFrames.Run();
 
 LogSetup.Start(null);
-var headless = HeadlessFrames.Run();
+var headless = HeadlessFrames.Report(HeadlessFrames.Measure());
 LogSetup.Stop();
 Console.WriteLine(headless);
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))

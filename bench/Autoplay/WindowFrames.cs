@@ -6,13 +6,14 @@ using Engine.Raylib;
 namespace Bench.Autoplay;
 
 /// <summary>The window's frame time at 720 × 1280 while the autoplay washes a car, against an empty frame.</summary>
-static class WindowFrames
+public static class WindowFrames
 {
     public const string ChildFlag = "--window-child";
     const int EmptyFrames = 300;
     const double Budget = 1000.0 / 60.0;
 
-    public static int Run()
+    /// <summary>Whole frames (input, engine step, drawing, swap) of an empty window, then while the autoplay sprays.</summary>
+    public static (Samples Empty, Samples Washing) Measure()
     {
         LogSetup.Start(null);
         var empty = new Samples();
@@ -48,6 +49,12 @@ static class WindowFrames
             host.Run();
         }
         LogSetup.Stop();
+        return (empty, washing);
+    }
+
+    public static int Run()
+    {
+        var (empty, washing) = Measure();
         double e50 = empty.Percentile(50), w50 = washing.Percentile(50), w99 = washing.Percentile(99);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"empty frame at 720 × 1280: p50 {e50:0.00} ms, p99 {empty.Percentile(99):0.00} ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

@@ -26,7 +26,7 @@ static class DragFrames
         CurvesDemo.Register();
         DemoRegistry.TryGet(CurvesDemo.Name, out var build);
         var empty = new DrawList();
-        var samples = Phases.Select(_ => new List<double>(Measured)).ToArray();
+        var samples = Phases.Select(_ => new Bench.Samples(Measured)).ToArray();
         const int perPhase = Warmup + Measured;
         long previous = 0;
         var frame = 0;
@@ -55,11 +55,11 @@ static class DragFrames
         };
         host.Run();
         Console.WriteLine($"dragged {Dragger.Moves} times");
-        var baseline = Percentile(samples[0], 50);
+        var baseline = samples[0].Percentile(50);
         for (var i = 0; i < Phases.Length; i++)
         {
-            var p50 = Percentile(samples[i], 50);
-            Console.WriteLine($"{Phases[i],-12} p50 {p50:F2} ms, p99 {Percentile(samples[i], 99):F2} ms, p50 / empty {p50 / baseline:F2}×");
+            var p50 = samples[i].Percentile(50);
+            Console.WriteLine($"{Phases[i],-12} p50 {p50:F2} ms, p99 {samples[i].Percentile(99):F2} ms, p50 / empty {p50 / baseline:F2}×");
         }
     }
 
@@ -85,13 +85,5 @@ static class DragFrames
             editor.DragTo(editor.PathToScreen(start + new System.Numerics.Vector2(0f, 4f * MathF.Sin(++frames * 0.1f))));
             if (editor.Path[9] != before) Moves++;
         }
-    }
-
-    static double Percentile(List<double> values, double percent)
-    {
-        var sorted = values.Order().ToArray();
-        if (sorted.Length == 0) return double.NaN;
-        var rank = (int)Math.Ceiling(percent / 100.0 * sorted.Length) - 1;
-        return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
     }
 }

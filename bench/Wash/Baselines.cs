@@ -4,7 +4,7 @@ using Engine;
 namespace Bench.Wash;
 
 /// <summary>The plain ways of doing what the kit does with its caches: the baselines of the ratios.</summary>
-static class Baselines
+public static class Baselines
 {
     /// <summary>A stamp that looks at every texel of the map instead of the grid cells near the brush.</summary>
     public static int StampEveryTexel(PaintableTexture paintable, in BrushStamp stamp)

@@ -25,7 +25,7 @@ static class WashDemoFrames
         WashDemo.Register();
         DemoRegistry.TryGet(WashDemo.Name, out var build);
         var empty = new DrawList();
-        var samples = new[] { new List<double>(Measured), new List<double>(Measured) };
+        var samples = new[] { new Samples(Measured), new Samples(Measured) };
         const int perPhase = Warmup + Measured;
         long previous = 0;
         var frame = 0;
@@ -50,17 +50,9 @@ static class WashDemoFrames
             if (frame == perPhase - 1) SceneManager.LoadScene(1);
         };
         host.Run();
-        var baseline = Percentile(samples[0], 50);
-        Console.WriteLine($"empty frame: p50 {baseline:F2} ms, p99 {Percentile(samples[0], 99):F2} ms");
-        var p50 = Percentile(samples[1], 50);
-        Console.WriteLine($"wash demo at {Screen.Width} × {Screen.Height}: p50 {p50:F2} ms, p99 {Percentile(samples[1], 99):F2} ms, p50 / empty {p50 / baseline:F2}×");
-    }
-
-    static double Percentile(List<double> values, double percent)
-    {
-        if (values.Count == 0) return double.NaN;
-        var sorted = values.Order().ToArray();
-        var rank = (int)Math.Ceiling(percent / 100.0 * sorted.Length) - 1;
-        return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
+        var baseline = samples[0].Percentile(50);
+        Console.WriteLine($"empty frame: p50 {baseline:F2} ms, p99 {samples[0].Percentile(99):F2} ms");
+        var p50 = samples[1].Percentile(50);
+        Console.WriteLine($"wash demo at {Screen.Width} × {Screen.Height}: p50 {p50:F2} ms, p99 {samples[1].Percentile(99):F2} ms, p50 / empty {p50 / baseline:F2}×");
     }
 }

@@ -82,6 +82,14 @@ internal sealed class TexelGrid
         }
     }
 
+    /// <summary>The point of each of <paramref name="texels"/> texels of the mask (zero where none is positioned).</summary>
+    public Vector3[] Positions(int texels)
+    {
+        var positions = new Vector3[texels];
+        for (var slot = 0; slot < Count; slot++) positions[IndexOf(Texel[slot])] = new Vector3(X[slot], Y[slot], Z[slot]);
+        return positions;
+    }
+
     /// <summary>The mask index of a <see cref="Texel"/> entry.</summary>
     public static int IndexOf(int entry) => entry ^ (entry >> 31);
 

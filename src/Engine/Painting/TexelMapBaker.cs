@@ -7,6 +7,13 @@ internal static class TexelMapBaker
 {
     public static TexelMap Bake(Mesh mesh, int width, int height, int padding)
     {
+        var (positions, kinds, _) = Rasterise(mesh, width, height, padding);
+        return new TexelMap(width, height, padding, mesh, positions, kinds);
+    }
+
+    /// <summary>Per texel the local point it shows, its kind and the triangle it belongs to (−1 for none).</summary>
+    public static (Vector3[] Positions, TexelKind[] Kinds, int[] Triangles) Rasterise(Mesh mesh, int width, int height, int padding)
+    {
         var n = width * height;
         var positions = new Vector3[n];
         var kinds = new TexelKind[n];
@@ -17,14 +24,14 @@ internal static class TexelMapBaker
         var tris = mesh.Triangles;
         if (uv.Length == verts.Length)
             for (var t = 0; t < tris.Length / 3; t++)
-                Rasterise(t, verts, uv, tris, width, height, positions, kinds, triangles);
+                RasteriseTriangle(t, verts, uv, tris, width, height, positions, kinds, triangles);
         Dilate(width, height, padding, positions, kinds, triangles);
-        return new TexelMap(width, height, padding, mesh.Version, positions, kinds, triangles);
+        return (positions, kinds, triangles);
     }
 
     // Texel (x, y) is the square [x, x+1) × [y, y+1) in units of u·W and v·H; it belongs to the first triangle that
     // holds its centre. Layouts here never overlap, so "first" only settles centres exactly on a shared edge.
-    static void Rasterise(int t, Vector3[] verts, Vector2[] uv, int[] tris, int width, int height,
+    static void RasteriseTriangle(int t, Vector3[] verts, Vector2[] uv, int[] tris, int width, int height,
         Vector3[] positions, TexelKind[] kinds, int[] owner)
     {
         int ia = tris[3 * t], ib = tris[3 * t + 1], ic = tris[3 * t + 2];

@@ -11,6 +11,9 @@ public static class ArtLibrary
 
     const string PeopleFolder = "Prefabs/people", CarIconFolder = "Prefabs/carIcon";
 
+    // More painters at once would hold more canvases at once for little gain: the art is ready well within the loading bar.
+    static readonly ParallelOptions Painters = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
+
     static readonly object gate = new();
     static readonly Dictionary<string, Sprite> made = new(StringComparer.Ordinal);
     static readonly Lazy<(string[] Paths, Dictionary<string, Func<Sprite>> Makers)> catalogue = new(() =>
@@ -44,7 +47,7 @@ public static class ArtLibrary
 
     /// <summary>
     /// The asset at <paramref name="path"/>, painted on first use. The portraits and car icons are loaded as
-    /// whole folders, so the first one asked for paints its folder on all cores.
+    /// whole folders, so the first one asked for paints its folder on a few cores.
     /// </summary>
     public static Sprite Get(string path)
     {
@@ -72,10 +75,14 @@ public static class ArtLibrary
         }
     }
 
-    /// <summary>Paints everything not painted yet, on all cores; start-up calls it so no screen waits on first load.</summary>
-    public static void PrepareAll() => PrepareWhere(_ => true);
+    /// <summary>Paints everything not painted yet, on a few cores; start-up calls it so no screen waits on first load.</summary>
+    public static void PrepareAll()
+    {
+        PrepareWhere(_ => true);
+        CanvasPool.Clear();
+    }
 
-    /// <summary>Paints every asset directly inside <paramref name="folder"/> ("Prefabs/people") not painted yet, on all cores.</summary>
+    /// <summary>Paints every asset directly inside <paramref name="folder"/> ("Prefabs/people") not painted yet, on a few cores.</summary>
     public static void PrepareFolder(string folder)
         => PrepareWhere(path => path.Length > folder.Length && path.StartsWith(folder, StringComparison.Ordinal)
             && path[folder.Length] == '/' && path.IndexOf('/', folder.Length + 1) < 0);
@@ -83,7 +90,7 @@ public static class ArtLibrary
     static void PrepareWhere(Func<string, bool> wanted)
     {
         var makers = catalogue.Value.Makers;
-        Parallel.ForEach(Paths.Where(wanted), path =>
+        Parallel.ForEach(Paths.Where(wanted), Painters, path =>
         {
             lock (gate)
                 if (made.ContainsKey(path)) return;

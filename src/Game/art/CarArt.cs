@@ -28,8 +28,11 @@ static class CarArt
         var p = new Painter(Width, Height);
         var (left, right, bottom) = Extent(car);
         p.Fill(new Ellipse((left + right) / 2f, bottom - 2, (right - left) * 0.52f, 9), Palette.Alpha(Palette.Ink, 0.35f), softness: 6);
-        p.Composite(Dilate(car, 2.5f), Outline);
+        var outline = Dilate(car, 2.5f);
+        p.Composite(outline, Outline);
         p.Composite(car);
+        CanvasPool.Return(outline);
+        CanvasPool.Return(car);
         return SpriteMaker.Make(iconName, p);
     }
 
@@ -51,7 +54,7 @@ static class CarArt
     /// <summary>The coverage grown by <paramref name="radius"/> pixels: the most covered pixel within it, softened at the rim.</summary>
     static Vector4[] Dilate(Vector4[] picture, float radius)
     {
-        var grown = new Vector4[picture.Length];
+        var grown = CanvasPool.Rent(picture.Length);
         int reach = (int)MathF.Ceiling(radius);
         for (int y = 0; y < Height; y++)
             for (int x = 0; x < Width; x++)

@@ -1,7 +1,7 @@
 /// <summary>
 /// Pictures of the car models for the garage slots: a three-quarter view from the front left and above, the
 /// body in the colour asked for, fitted to the picture with room below for a shadow. Safe to call from many
-/// threads (icons are painted on all cores).
+/// threads (icons are painted on several cores).
 /// </summary>
 public static class CarIconRenderer
 {

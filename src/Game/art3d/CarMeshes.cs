@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 /// <summary>
 /// Each car model's mesh, built once per run and shared by the wash bay and the icon painter. Safe to ask from
-/// many threads (icons are painted on all cores); the meshes are not changed once built.
+/// many threads (icons are painted on several cores); the meshes are not changed once built.
 /// </summary>
 public static class CarMeshes
 {

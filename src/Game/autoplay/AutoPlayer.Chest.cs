@@ -25,7 +25,18 @@ public sealed partial class AutoPlayer
             Fail("the chest game is not in the bay");
             yield break;
         }
+        bool coolingDown = G.littleGameCountDown > 0;
         yield return Tap(garage.littleGame!, "the chest button");
+        if (coolingDown)
+        {
+            // Still cooling down: the tips panel's video opens the chest at once.
+            yield return Until(() => CoolDownTips() is { ADSButton: { } video } tips && video.GameObject.ActiveInHierarchy && video.IsInteractable()
+                && tips.Transform.Find("BG")?.GetComponent<Animation>() is not { IsPlaying: true }, "the chest's cool-down tips");
+            if (Failed) yield break;
+            yield return Tap(CoolDownTips()!.ADSButton!, "the cool-down tips' video button");
+            yield return WatchVideo(() => game.GameObject.ActiveSelf);
+            if (Failed) yield break;
+        }
         // Half-way through the shuffle, while two chests are off the row.
         yield return Until(() => game.GameObject.ActiveSelf && game.moveTime <= LittleGame.Swaps / 2
             && game.box.Any(b => b is not null && MathF.Abs(b.Transform.LocalPosition.Z) > 0.5f), "the chest shuffle");
@@ -58,6 +69,8 @@ public sealed partial class AutoPlayer
             ? $"Autoplay: chest game {ChestGames}: box{pick + 1} held the money, won {Money(game.LastReward)}, money {Money(G.CurrentMoney)}."
             : $"Autoplay: chest game {ChestGames}: box{pick + 1} was empty, money {Money(G.CurrentMoney)}.");
     }
+
+    static UITips? CoolDownTips() => EngineObject.FindObjectOfType<UITips>() is { } tips && tips.GameObject.ActiveInHierarchy ? tips : null;
 
     // The middle of the chest's tap box, where the camera shows it.
     static Vector2? ScreenPointOf(LittleGame game, int chest)

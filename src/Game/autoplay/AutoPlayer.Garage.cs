@@ -17,6 +17,7 @@ public sealed partial class AutoPlayer
         var slots = garage.allCarItem;
         if (slots.FirstOrDefault(s => s.state == ItemState.enoughMoney) is { } affordable)
         {
+            stuckChests = 0;
             yield return Tap(affordable, "an affordable car");
             yield break;
         }
@@ -40,8 +41,20 @@ public sealed partial class AutoPlayer
             yield return Frames(70);
             yield break;
         }
+        if (garage.littleGame is { } chest && chest.GameObject.ActiveInHierarchy && stuckChests < StuckChestGames)
+        {
+            // Losses can leave too little for the next garage: a player then tries the chest, skipping its cool-down by a video.
+            stuckChests++;
+            yield return PlayChest();
+            yield break;
+        }
         Fail($"no car can be taken and no garage unlocked with {Money(G.CurrentMoney)} in hand");
     }
+
+    /// <summary>Chest games in a row that may be tried for lack of money before the run counts as stuck.</summary>
+    const int StuckChestGames = 50;
+
+    int stuckChests;
 
     static Button? UnlockButton(UIMain garage)
     {

@@ -19,6 +19,7 @@ public sealed partial class AutoPlayer
         Shot("garage");
         sold++;
         Log.Info($"Autoplay: sale {sold}: car {car.ID}, band {band}, price {Money(price)}, profit {Money(price - car.carPrice)}, money {Money(G.CurrentMoney)}.");
+        ReportPace();
     }
 
     // A good offer (the fair-profit band, not below the price) is taken at once; otherwise the next buyer, and

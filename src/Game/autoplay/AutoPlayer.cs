@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics;
 using System.Globalization;
 using Engine.Hosting;
 
@@ -16,6 +17,7 @@ public sealed partial class AutoPlayer : Component
 
     int cycles;
     int sold;
+    bool garageTookTaps;
 
     /// <summary>True when the run ended because something could not be found or reached.</summary>
     public static bool Failed { get; private set; }
@@ -52,18 +54,27 @@ public sealed partial class AutoPlayer : Component
     IEnumerator Play()
     {
         Log.Info($"Autoplay: {cycles} sales to make.");
+        running.Start();
         yield return Until(() => GameController._instance?.uiMain is not null, "the garage screen");
         while (sold < cycles && !Failed)
         {
             yield return Until(() => OrderShowing() is not null || WashUnderWay() || GarageTakesTaps(), "the garage, a wash or an order");
             if (Failed) yield break;
+            if (!garageTookTaps && GarageTakesTaps())
+            {
+                // The start-up bench times the launch to this line.
+                garageTookTaps = true;
+                Log.Info($"Autoplay: the garage takes taps at frame {Time.FrameCount}.");
+            }
             if (OrderShowing() is { } order) yield return Sell(order);
             else if (WashUnderWay()) yield return Wash();
             else if (ChestReady()) yield return PlayChest();
             else yield return TakeACar();
         }
         if (Failed) yield break;
-        Log.Info($"Autoplay: done after {sold} sales, money {GameDataUtils.getUnitOnePointString(GameDataUtils.CurrentMoney)}.");
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Autoplay: done after {sold} sales in {running.Elapsed.TotalSeconds:0.0} s ({sold / running.Elapsed.TotalSeconds:0.00} a second), {ChestGames} chest games, garage {GameDataUtils.currentGarageNumber + 1}, money {GameDataUtils.getUnitOnePointString(GameDataUtils.CurrentMoney)}."));
+        CheckReload();
         Application.Quit();
     }
 
@@ -75,12 +86,17 @@ public sealed partial class AutoPlayer : Component
         WashController._instance is { } wash && (wash.washStep != WashStep.None
             || (wash.pillarAni is { } pillar && pillar.IsPlayingClip(BayClips.PillarMove) && GameController._instance?.uiMain is { GameObject.ActiveSelf: false }));
 
-    /// <summary>Waits until <paramref name="condition"/> holds; past the patience the run fails, naming <paramref name="what"/>.</summary>
+    /// <summary>
+    /// Waits until <paramref name="condition"/> holds; past the patience the run fails, naming <paramref name="what"/>.
+    /// The patience is in frames and in as many sixtieths of a second, both: headless frames are far shorter, and
+    /// work off the main thread (the art painted at start) takes the same wall time either way.
+    /// </summary>
     IEnumerator Until(Func<bool> condition, string what, int patience = PatienceFrames)
     {
+        var waited = Stopwatch.StartNew();
         for (int frame = 0; !condition(); frame++)
         {
-            if (frame >= patience)
+            if (frame >= patience && waited.Elapsed.TotalSeconds >= patience / 60.0)
             {
                 Fail($"{what} did not show within {patience / 60} s");
                 yield break;

@@ -44,6 +44,9 @@ public static class MainSceneBuilder
             while (!art.IsCompleted) yield return 0.65f + 0.3f * ArtLibrary.PaintedCount / Math.Max(1, ArtLibrary.Paths.Count);
             if (art.Exception is { } e) Log.Error("Painting the art failed; sprites are painted when first shown: " + e.GetBaseException().Message);
         }
+        // The art's canvases and the cars' bakes leave far more garbage than the game keeps: compact the heap and
+        // give that room back once, behind the loading bar, rather than carry it through the game.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
         var map = new GameObject("MapRoot").AddComponent<MapRoot>();
         var controllerObject = new GameObject(ControllerName);

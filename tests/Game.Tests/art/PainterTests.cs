@@ -176,4 +176,17 @@ public class PainterTests
             Assert.InRange(f, 0f, 0.9999999f);
         }
     }
+
+    [Fact]
+    public void A_released_canvas_is_refused_and_the_next_painter_of_its_size_starts_clear()
+    {
+        var p = new Painter(40, 30);
+        p.Fill(new RoundRect(0, 0, 40, 30, 4), Color.White);
+        p.Release();
+
+        Assert.Throws<ObjectDisposedException>(() => p.PixelAt(5, 5));
+        Assert.Throws<ObjectDisposedException>(() => p.ToTexture());
+        var next = new Painter(40, 30);
+        Assert.Equal(0f, next.PixelAt(20, 15).A);
+    }
 }

@@ -55,15 +55,38 @@ public sealed class AutoPlayerTests : IDisposable
     [Fact]
     public void An_element_it_cannot_reach_ends_the_run_as_a_failure_with_its_name()
     {
-        game.SaveState(() =>
-        {
-            G.CurrentMoney = 0;
-            for (int key = 0; key < 6; key++) G.carStateList[key] = ItemState.sell;
-            G.garageData = 1_000_000;
-        });
-        Play(1);
+        StuckWithoutMoney();
+        AutoPlayer.Start(1);
+        SceneManager.LoadScene(GameEntry.LoadingScene);
+        // Without the chest either, nothing is left to try.
+        Assert.True(game.Host.RunUntil(() => GameController._instance?.uiMain?.littleGame is not null, 60 * 60));
+        GameController._instance!.uiMain!.littleGame!.GameObject.SetActive(false);
+        Assert.True(game.Host.RunUntil(() => game.Host.Runtime.QuitRequested, 60 * 60 * 10), "the autoplay never finished");
+        game.Host.Quit();
 
         Assert.True(AutoPlayer.Failed, "no failure");
         Assert.Equal(1, game.ErrorsContaining("Autoplay failed: no car can be taken and no garage unlocked"));
     }
+
+    [Fact]
+    public void Short_of_money_it_tries_the_chest_skipping_the_cool_down_by_a_video_and_plays_on()
+    {
+        StuckWithoutMoney();
+        game.SaveState(() => G.littleGameCountDown = 200);
+        GameRandom.Seed(9);
+        Play(1);
+
+        Assert.False(AutoPlayer.Failed, string.Join("\n", game.LogSink.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message)));
+        Assert.True(AutoPlayer.Current!.ChestGames >= 1);
+        Assert.Contains("Cash_CD_ADS:2", game.Analytics.Events);
+        Assert.True(G.currentGarageNumber >= 1, "the next garage was not unlocked");
+    }
+
+    // Every car of the first garage sold, no money, and the next garage far out of reach.
+    void StuckWithoutMoney() => game.SaveState(() =>
+    {
+        G.CurrentMoney = 0;
+        for (int key = 0; key < 6; key++) G.carStateList[key] = ItemState.sell;
+        G.garageData = 1_000_000;
+    });
 }

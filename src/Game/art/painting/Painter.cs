@@ -10,14 +10,14 @@ namespace Art;
 /// </summary>
 public sealed class Painter
 {
-    readonly Vector4[] buffer;
+    Vector4[]? canvas;
 
     public Painter(int width, int height)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "a canvas needs a positive size");
         Width = width;
         Height = height;
-        buffer = new Vector4[width * height];
+        canvas = CanvasPool.Rent(width * height);
     }
 
     public int Width { get; }
@@ -25,6 +25,15 @@ public sealed class Painter
 
     /// <summary>Canvas pixels per drawing unit: art laid out for one size can be painted sharp at another.</summary>
     public float Scale { get; set; } = 1f;
+
+    Vector4[] buffer => canvas ?? throw new ObjectDisposedException(nameof(Painter), "the canvas was given back");
+
+    /// <summary>Gives the canvas back for the next painter of the same size; the painter cannot be used after.</summary>
+    public void Release()
+    {
+        if (canvas is not null) CanvasPool.Return(canvas);
+        canvas = null;
+    }
 
     /// <summary>Straight-alpha colour of a pixel.</summary>
     public Color PixelAt(int x, int y)
@@ -65,6 +74,7 @@ public sealed class Painter
         // and fill runs known to be all inside without asking the shape again (a little margin for the
         // estimated ellipse distance).
         float edge = softness > 0 ? softness : 0.5f;
+        var buffer = this.buffer;
         for (int y = y0; y < y1; y++)
         {
             float py = (y + 0.5f) * inv;
@@ -143,6 +153,7 @@ public sealed class Painter
     /// </summary>
     public void Composite(ReadOnlySpan<Vector4> picture, Color? tint = null)
     {
+        var buffer = this.buffer;
         if (picture.Length != buffer.Length) throw new ArgumentException($"a {Width} × {Height} picture is needed", nameof(picture));
         var flat = tint is { } t ? new Vector4(t.R, t.G, t.B, 1f) * t.A : (Vector4?)null;
         for (int i = 0; i < buffer.Length; i++)
@@ -165,6 +176,7 @@ public sealed class Painter
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Texture2D ToTexture(string name = "")
     {
+        var buffer = this.buffer;
         var tex = new Texture2D(Width, Height, name);
         var px = tex.Pixels;
         for (int i = 0; i < buffer.Length; i++)

@@ -1,9 +1,9 @@
 using System.Diagnostics;
 
-namespace Bench.Wash;
+namespace Bench;
 
 /// <summary>Median nanoseconds per operation over a few rounds, after a warm-up long enough for the JIT to settle.</summary>
-static class Measure
+public static class Measure
 {
     static readonly TimeSpan WarmUp = TimeSpan.FromMilliseconds(400);
 
