@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Bench.All;
 
 /// <summary>
@@ -36,7 +37,7 @@ static class GameStart
         times.Sort();
         var median = times[times.Count / 2];
         var start = median - LoadingBar;
-        yield return new Figure(Row, $"{start:0.00} s (launch to garage {median:0.00} s; runs {string.Join(", ", times.Select(t => t.ToString("0.00")))})",
+        yield return new Figure(Row, $"{start:0.00} s (launch to garage {median:0.00} s; runs {string.Join(", ", times.Select(t => t.ToString("0.00", CultureInfo.InvariantCulture)))})",
             $"less the bar's 100 frames, {LoadingBar:0.00} s", $"{start:0.00} s / {Aim} s = {start / Aim:0.00}", $"≤ {Aim} s", start <= Aim);
     }
 }

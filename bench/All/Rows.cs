@@ -1,3 +1,4 @@
+using System.Globalization;
 using Bench.Autoplay;
 using Bench.Economy;
 using Bench.Ui;
@@ -42,9 +43,10 @@ static class Rows
 
     static IEnumerable<Figure> MoneyFigures()
     {
+        using var runtime = new EngineRuntime();
         if (!MoneyText.LoadUnits()) throw new InvalidOperationException("unit table missing: run from the build output");
         var (format, plain, _) = MoneyText.Measure();
-        yield return new Figure(Money, $"{format:0} ns an amount", $"ToString {plain:0} ns", "ratio " + (format / plain).ToString("0.00"), "≤ 2", format / plain <= 2);
+        yield return new Figure(Money, $"{format:0} ns an amount", $"ToString {plain:0} ns", "ratio " + (format / plain).ToString("0.00", CultureInfo.InvariantCulture), "≤ 2", format / plain <= 2);
     }
 
     static IEnumerable<Figure> WashFigures()

@@ -2,6 +2,7 @@ using System.Globalization;
 using Bench.Economy;
 
 // Cost of the money label text against plain decimal conversion of the same amounts, same run.
+using var runtime = new Engine.Hosting.EngineRuntime();
 if (!MoneyText.LoadUnits())
 {
     Console.Error.WriteLine("unit table missing: run from the build output");

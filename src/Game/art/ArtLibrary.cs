@@ -76,11 +76,7 @@ public static class ArtLibrary
     }
 
     /// <summary>Paints everything not painted yet, on a few cores; start-up calls it so no screen waits on first load.</summary>
-    public static void PrepareAll()
-    {
-        PrepareWhere(_ => true);
-        CanvasPool.Clear();
-    }
+    public static void PrepareAll() => PrepareWhere(_ => true);
 
     /// <summary>Paints every asset directly inside <paramref name="folder"/> ("Prefabs/people") not painted yet, on a few cores.</summary>
     public static void PrepareFolder(string folder)
@@ -90,6 +86,7 @@ public static class ArtLibrary
     static void PrepareWhere(Func<string, bool> wanted)
     {
         var makers = catalogue.Value.Makers;
+        using var canvases = CanvasPool.Open();
         Parallel.ForEach(Paths.Where(wanted), Painters, path =>
         {
             lock (gate)

@@ -98,6 +98,7 @@ public partial class WashActor : Component
             Log.Error("CarID错误:" + id);
         }
         if (carMaterial is null) return;
+        CarModels.ReadyToWash(carMaterial.GameObject);
         if (carMaterial.SharedMaterial is { } material)
         {
             material.SetTexture(Material.DetailAlbedoProperty, dirtyTex);

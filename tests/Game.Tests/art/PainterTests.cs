@@ -1,4 +1,5 @@
 using Art;
+using System.Numerics;
 
 namespace Game.Tests.Art;
 
@@ -128,6 +129,27 @@ public class PainterTests
         Assert.Equal(new Color32(0, 0, 0, 0), tex[7, 0]);
         Assert.Equal("edge", tex.Name);
         Assert.True(tex.Version > 0);
+    }
+
+    [Fact]
+    public void Canvases_are_kept_for_the_next_painter_only_while_a_painting_session_is_open()
+    {
+        var outside = new Painter(31, 17);
+        outside.Release();
+        Assert.Equal(0, CanvasPool.KeptCount);
+
+        var session = CanvasPool.Open();
+        var first = CanvasPool.Rent(31 * 17);
+        first[0] = Vector4.One;
+        CanvasPool.Return(first);
+        var second = CanvasPool.Rent(31 * 17);
+        Assert.Same(first, second);
+        Assert.Equal(Vector4.Zero, second[0]);
+        CanvasPool.Return(second);
+        session.Dispose();
+
+        Assert.Equal(0, CanvasPool.KeptCount);
+        Assert.NotSame(first, CanvasPool.Rent(31 * 17));
     }
 
     [Fact]

@@ -39,6 +39,8 @@ public class CarObjectTests : EconomyState
         Assert.Equal("Car_Van", car.Name);
         var renderer = car.GetComponent<MeshRenderer>()!;
         var paintable = car.GetComponent<PaintableTexture>()!;
+        Assert.Null(renderer.SharedMaterial!.GetTexture(Material.PaintMaskProperty));
+        CarModels.ReadyToWash(car);
         Assert.Same(paintable.Texture, renderer.SharedMaterial!.GetTexture(Material.PaintMaskProperty));
         Assert.Null(CarModels.CreateCar("Car_Tank", parent));
 
