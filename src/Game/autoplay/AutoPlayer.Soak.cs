@@ -15,7 +15,7 @@ public sealed partial class AutoPlayer
     {
         if (sold % ReportEvery != 0) return;
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"Autoplay: {sold} sales in {running.Elapsed.TotalSeconds:0} s ({sold / running.Elapsed.TotalSeconds:0.0} a second), working set {Environment.WorkingSet / 1e6:0} MB, garage {G.currentGarageNumber + 1}, money of {Money(BigInteger.Abs(G.CurrentMoney)).Length} digits."));
+            $"Autoplay: {sold} sales in {running.Elapsed.TotalSeconds:0} s ({sold / running.Elapsed.TotalSeconds:0.0} a second), working set {Environment.WorkingSet / 1e6:0} MB (managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1e6:0} MB), garage {G.currentGarageNumber + 1}, money of {Money(BigInteger.Abs(G.CurrentMoney)).Length} digits."));
     }
 
     /// <summary>
