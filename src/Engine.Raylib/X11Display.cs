@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Asks the X server named in DISPLAY whether it takes a connection. raylib's window library crashes the process
-/// when it cannot open the display, so this is asked first.
+/// Asks the X server named in DISPLAY whether it takes a connection and draws OpenGL (has the GLX extension).
+/// raylib's window library crashes the process when either is missing, so this is asked first.
 /// </summary>
 public static unsafe class X11Display
 {
@@ -26,22 +26,41 @@ public static unsafe class X11Display
                 return "the X11 library cannot open displays";
             }
             var name = Marshal.StringToCoTaskMemUTF8(display);
+            nint connection;
             try
             {
-                if (((delegate* unmanaged<nint, nint>)open)(name) == 0)
-                {
-                    NativeLibrary.Free(x11);
-                    return "DISPLAY \"" + display + "\" cannot be opened";
-                }
+                connection = ((delegate* unmanaged<nint, nint>)open)(name);
             }
             finally
             {
                 Marshal.FreeCoTaskMem(name);
             }
+            if (connection == 0)
+            {
+                NativeLibrary.Free(x11);
+                return "DISPLAY \"" + display + "\" cannot be opened";
+            }
+            if (!HasGlx(x11, connection)) return "DISPLAY \"" + display + "\" has no OpenGL (the GLX extension is missing)";
             // Kept open, with its library, for the rest of the run: when its only client leaves, an X server resets,
             // and the window asked for a moment later would be refused while it does.
             heldDisplay = display;
             return null;
+        }
+    }
+
+    // Without the export the question cannot be asked: let the window library try.
+    static bool HasGlx(nint x11, nint connection)
+    {
+        if (!NativeLibrary.TryGetExport(x11, "XQueryExtension", out var query)) return true;
+        var glx = Marshal.StringToCoTaskMemUTF8("GLX");
+        try
+        {
+            int opcode, firstEvent, firstError;
+            return ((delegate* unmanaged<nint, nint, int*, int*, int*, int>)query)(connection, glx, &opcode, &firstEvent, &firstError) != 0;
+        }
+        finally
+        {
+            Marshal.FreeCoTaskMem(glx);
         }
     }
 }

@@ -149,7 +149,17 @@ public class ProgramTests : IDisposable
     [Theory]
     [InlineData(null, "DISPLAY is not set")]
     [InlineData(":77", "DISPLAY \":77\" cannot be opened")]
-    public void Without_a_display_that_answers_the_window_run_fails_with_a_reason_not_a_crash(string? display, string why)
+    public void Without_a_display_that_answers_the_window_run_fails_with_a_reason_not_a_crash(string? display, string why) =>
+        WindowRunFailsWithReason(display, why);
+
+    [XvfbFact]
+    public void A_display_without_opengl_fails_the_window_run_with_a_reason_not_a_crash()
+    {
+        using var xvfb = XvfbDisplay.Start("-extension", "GLX");
+        WindowRunFailsWithReason(xvfb.Display, $"DISPLAY \"{xvfb.Display}\" has no OpenGL (the GLX extension is missing)");
+    }
+
+    void WindowRunFailsWithReason(string? display, string why)
     {
         var info = new System.Diagnostics.ProcessStartInfo("dotnet")
         {

@@ -15,13 +15,14 @@ public sealed class XvfbDisplay : IDisposable
 
     public string Display { get; }
 
-    public static XvfbDisplay Start()
+    /// <summary>A fresh server; <paramref name="extraArguments"/> go to Xvfb (e.g. "-extension", "GLX" to leave OpenGL out).</summary>
+    public static XvfbDisplay Start(params string[] extraArguments)
     {
         for (var n = 140 + Environment.ProcessId % 50; n < 400; n++)
         {
             if (File.Exists($"/tmp/.X{n}-lock")) continue;
             var info = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in new[] { $":{n}", "-screen", "0", "1024x1400x24", "-nolisten", "tcp" }) info.ArgumentList.Add(a);
+            foreach (var a in (string[])[$":{n}", "-screen", "0", "1024x1400x24", "-nolisten", "tcp", .. extraArguments]) info.ArgumentList.Add(a);
             var p = Process.Start(info)!;
             p.BeginErrorReadLine();
             p.BeginOutputReadLine();
