@@ -220,12 +220,19 @@ public class DrawListTests : UITest
         Frames(2);
         Draw();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
+        // A steady frame that allocates does so in every window; the runtime's own one-off work (a method tiered up
+        // on a loaded machine) lands in one window at most, so the quietest of three is the frame's.
+        long quietest = long.MaxValue;
+        for (var window = 0; window < 3 && quietest > 0; window++)
         {
-            Frames(1);
-            Draw();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 20; i++)
+            {
+                Frames(1);
+                Draw();
+            }
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, quietest);
     }
 }
