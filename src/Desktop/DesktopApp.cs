@@ -52,6 +52,7 @@ public static class DesktopApp
         }
         finally
         {
+            SaveBackups.Flush();
             PlayerPrefs.Store.Dispose();
             LogSetup.Stop();
         }

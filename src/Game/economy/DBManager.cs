@@ -185,6 +185,7 @@ public class DBManager : Component
         if (!CanSave()) return;
         WriteBothDocuments();
         SaveBackups.KeepAutosave();
+        SaveBackups.Flush(); // the process may end right after this
     }
 
     // The game controller's time-away stamp is stored here, before the documents are written.

@@ -59,6 +59,7 @@ public sealed class DamagedStoreTests : IDisposable
         // Playing on: a session that is not kept leaves the backups and a read-only file as they were.
         var backups = Directory.GetFiles(game.BackupFolder);
         game.Frames(DBManager.AutosaveFrames + 1);
+        SaveBackups.Flush();
         if (unkept) Assert.Equal(backups, Directory.GetFiles(game.BackupFolder));
         else Assert.True(Directory.GetFiles(game.BackupFolder).Length > backups.Length);
         if (damage == Damage.ReadOnly)

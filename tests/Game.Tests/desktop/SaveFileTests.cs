@@ -57,6 +57,7 @@ public sealed class SaveFileTests : EconomyState
         G.littleGameCountDown = 123;
         G.currentWashedCarId = 5;
         loader.SaveData();
+        SaveBackups.Flush();
         return loader;
     }
 
@@ -173,6 +174,7 @@ public sealed class SaveFileTests : EconomyState
         {
             G.CurrentMoney = i * 1000;
             loader.SaveData();
+            SaveBackups.Flush(); // saves a player makes are far apart: each one's backup is written before the next
         }
         var autosaves = SaveBackups.Files();
         Assert.Equal(5, autosaves.Length);
@@ -183,9 +185,28 @@ public sealed class SaveFileTests : EconomyState
         Assert.Null(SaveTransfer.Export(file));
         G.CurrentMoney = 99;
         loader.SaveData();
-        Assert.Null(SaveTransfer.Import(file));
+        Assert.Null(SaveTransfer.Import(file)); // the import waits for the autosave's backup before keeping its own
         var kept = SaveBackups.Files().Single(f => f.EndsWith(SaveBackups.BeforeImport + ".json", StringComparison.Ordinal));
         Assert.Contains("\"99\"", File.ReadAllText(kept));
+    }
+
+    [Fact]
+    public void Backups_are_written_off_the_frame_and_saves_made_meanwhile_leave_the_newest()
+    {
+        var loader = SaveAPlayer();
+        int before = SaveBackups.Files().Length;
+        for (int i = 1; i <= 30; i++)
+        {
+            G.CurrentMoney = i;
+            loader.SaveData(); // no wait between them: the worker takes the newest when it is free
+        }
+        SaveBackups.Flush();
+
+        var files = SaveBackups.Files();
+        Assert.InRange(files.Length, Math.Min(before + 1, SaveBackups.KeptAutosaves), SaveBackups.KeptAutosaves);
+        Assert.Null(SaveTransfer.ReadSaveFile(files[0], out var user, out _));
+        Assert.Equal("30", user!["CurrentMoney"]!.GetValue<string>());
+        Assert.Empty(Directory.GetFiles(SaveBackups.Folder!, "*.tmp"));
     }
 
     [Fact]
@@ -196,6 +217,7 @@ public sealed class SaveFileTests : EconomyState
         {
             G.CurrentMoney = money;
             loader.SaveData();
+            SaveBackups.Flush();
         }
         // The newest backup was damaged too: the one before it is used.
         var newest = SaveBackups.Files()[0];

@@ -36,6 +36,7 @@ public class GameFixture : ServicesFixture
         GameDataUtils.isInNewPlayerGuide = false;
         edit();
         loader.SaveData();
+        SaveBackups.Flush(); // a session that ended: its backup is on disk
         EngineObject.DestroyImmediate(loader.GameObject);
         GameDataUtils.ResetState();
     }
