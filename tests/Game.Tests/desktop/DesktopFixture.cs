@@ -61,6 +61,7 @@ public sealed class DesktopFixture : GameFixture
 
     public override void Dispose()
     {
+        SaveBackups.Flush(); // a backup still being written would land in the folder being deleted
         base.Dispose();
         SaveBackups.Folder = null;
         SaveBackups.StoreWasReplaced = false;

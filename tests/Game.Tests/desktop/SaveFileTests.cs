@@ -19,6 +19,7 @@ public sealed class SaveFileTests : EconomyState
 
     public override void Dispose()
     {
+        SaveBackups.Flush();
         SaveBackups.Folder = null;
         SaveBackups.StoreWasReplaced = false;
         UnkeptProgress.Set(false);
