@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine;
 using Engine.Hosting;
 using Engine.Raylib;
@@ -11,8 +10,6 @@ namespace Bench.Curves;
 /// </summary>
 static class DragFrames
 {
-    const int Warmup = 60;
-    const int Measured = 600;
     static readonly string[] Phases = ["empty frame", "editor idle", "dragging"];
 
     public static void Run()
@@ -22,38 +19,12 @@ static class DragFrames
             Console.WriteLine("curves demo frame time: skipped, no display (run under xvfb-run -a)");
             return;
         }
-        ArtLibrary.RegisterAll();
-        CurvesDemo.Register();
-        DemoRegistry.TryGet(CurvesDemo.Name, out var build);
-        var empty = new DrawList();
-        var samples = Phases.Select(_ => new Bench.Samples(Measured)).ToArray();
-        const int perPhase = Warmup + Measured;
-        long previous = 0;
-        var frame = 0;
-        using var host = new RaylibHost(new RaylibHostOptions
+        var samples = DemoFrames.Run(CurvesDemo.Name, Phases.Length, Register, frame =>
         {
-            WindowSize = (Letterbox.ReferenceWidth, Letterbox.ReferenceHeight),
-            RememberWindowSize = false,
-            MaxFrames = perPhase * Phases.Length,
-            Uncapped = true,
-        });
-        SceneManager.Register(1, "Demo curves", _ => build());
-        host.DrawScene = host.DrawScene3D;
-        host.DrawListSource = () => frame < perPhase ? empty : UIRenderer.Render();
-        host.AfterFrame = () =>
-        {
-            var now = Stopwatch.GetTimestamp();
-            var phase = frame / perPhase;
-            if (previous != 0 && phase < Phases.Length && frame % perPhase >= Warmup)
-                samples[phase].Add(Stopwatch.GetElapsedTime(previous, now).TotalMilliseconds);
-            previous = now;
-            frame++;
-            if (frame == perPhase - 1) SceneManager.LoadScene(1);
             // The scripted edit stays out of the measured frames.
-            if (frame == perPhase) GameObject.Find("Curve")!.GetComponent<CurvesDemoScript>()!.Enabled = false;
-            if (frame == 2 * perPhase) GameObject.Find("Curve")!.AddComponent<Dragger>();
-        };
-        host.Run();
+            if (frame == DemoFrames.PerPhase) GameObject.Find("Curve")!.GetComponent<CurvesDemoScript>()!.Enabled = false;
+            if (frame == 2 * DemoFrames.PerPhase) GameObject.Find("Curve")!.AddComponent<Dragger>();
+        });
         Console.WriteLine($"dragged {Dragger.Moves} times");
         var baseline = samples[0].Percentile(50);
         for (var i = 0; i < Phases.Length; i++)
@@ -85,5 +56,11 @@ static class DragFrames
             editor.DragTo(editor.PathToScreen(start + new System.Numerics.Vector2(0f, 4f * MathF.Sin(++frames * 0.1f))));
             if (editor.Path[9] != before) Moves++;
         }
+    }
+
+    static void Register()
+    {
+        ArtLibrary.RegisterAll();
+        CurvesDemo.Register();
     }
 }
