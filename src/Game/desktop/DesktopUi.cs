@@ -14,11 +14,8 @@ public static class DesktopUi
     /// <summary>A panel root stretched over the screen: the dim that takes every click, and the card.</summary>
     public static RectTransform Panel(string name, Vector2 cardSize, string titleKey, string titleFallback, out GameObject root)
     {
-        root = new GameObject(name, typeof(RectTransform));
-        var rect = (RectTransform)root.Transform;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.OffsetMin = rect.OffsetMax = Vector2.Zero;
+        var rect = Ui.ScreenRoot(name);
+        root = rect.GameObject;
         Ui.Image(Ui.Fill("dim", rect), null, new Color(0.06f, 0.09f, 0.2f, 0.62f)).RaycastTarget = true;
 
         var card = Ui.Rect(CardName, rect, new Vector2(0.5f, 0.5f), Vector2.Zero, cardSize);

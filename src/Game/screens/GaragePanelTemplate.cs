@@ -15,11 +15,8 @@ public static class GaragePanelTemplate
 
     static GameObject Build()
     {
-        var root = new GameObject(Name, typeof(RectTransform));
-        var rect = (RectTransform)root.Transform;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.OffsetMin = rect.OffsetMax = Vector2.Zero;
+        var rect = Ui.ScreenRoot(Name);
+        var root = rect.GameObject;
         Ui.Image(Ui.Fill("Background", rect), "garage_bg", type: ImageType.Simple).RaycastTarget = false;
         TopBar(rect);
         Garage(rect);

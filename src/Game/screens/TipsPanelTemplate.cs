@@ -15,11 +15,8 @@ public static class TipsPanelTemplate
 
     static GameObject Build()
     {
-        var root = new GameObject(Name, typeof(RectTransform));
-        var rect = (RectTransform)root.Transform;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.OffsetMin = rect.OffsetMax = Vector2.Zero;
+        var rect = Ui.ScreenRoot(Name);
+        var root = rect.GameObject;
         Ui.Image(Ui.Fill("mask", rect), null, Dim).RaycastTarget = true;
 
         var card = Ui.Rect("BG", rect, new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(580, 640));

@@ -16,6 +16,16 @@ public static class Ui
         return rect;
     }
 
+    /// <summary>A panel's root, without a parent yet: stretched over whatever it is opened under.</summary>
+    public static RectTransform ScreenRoot(string name)
+    {
+        var rect = (RectTransform)new GameObject(name, typeof(RectTransform)).Transform;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.OffsetMin = rect.OffsetMax = Vector2.Zero;
+        return rect;
+    }
+
     /// <summary>A rectangle stretched over its parent with a margin.</summary>
     public static RectTransform Fill(string name, Transform parent, float margin = 0f)
     {
